@@ -1,0 +1,7 @@
+namespace Nurie.Engine;
+
+/// <summary>Facts about the engine build.</summary>
+public static class EngineInfo
+{
+    public const string Name = "Nurie.Engine";
+}

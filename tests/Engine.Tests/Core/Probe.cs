@@ -24,3 +24,13 @@ public sealed class Marker : Component;
 
 /// <summary>A second probe type, for lookups by type.</summary>
 public sealed class OtherProbe : Probe;
+
+/// <summary>Reads the result of a task that a test has already run to its end on the frame loop.</summary>
+public static class Ended
+{
+    public static T Value<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, $"The task has not ended well: {task.Status} {task.Exception?.InnerException?.Message}");
+        return task.GetAwaiter().GetResult();
+    }
+}

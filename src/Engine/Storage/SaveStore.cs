@@ -87,6 +87,9 @@ public sealed class SaveStore
     /// <summary>The temporary file a write of <paramref name="key"/> goes through before its rename.</summary>
     internal string TempPathOf(string key) => PathOf(key) + TempSuffix;
 
+    /// <summary>Test hook: the next writes stop after this many bytes, as if the process died there.</summary>
+    internal int? CrashAfterBytes { get; set; }
+
     void Save<T>(SaveAddress address, T value)
     {
         var kind = SaveValueKinds.Of(typeof(T));
@@ -170,7 +173,7 @@ public sealed class SaveStore
         }
     }
 
-    static void WriteAtomically(string path, byte[] bytes)
+    void WriteAtomically(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + TempSuffix;
@@ -179,12 +182,17 @@ public sealed class SaveStore
             // bufferSize 0: the bytes go straight to the file, and Flush(true) reaches the disk before the rename.
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
+                if (CrashAfterBytes is { } cut && cut < bytes.Length)
+                {
+                    stream.Write(bytes.AsSpan(0, cut));
+                    throw new SimulatedCrashException();
+                }
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
         }
-        catch
+        catch (Exception e) when (e is not SimulatedCrashException)
         {
             TryDelete(temp);
             throw;
@@ -213,4 +221,7 @@ public sealed class SaveStore
             throw new ArgumentException($"Save key \"{address.Key}\" leads outside the data folder.", "key");
         return full;
     }
+
+    /// <summary>Ends a write where <see cref="CrashAfterBytes"/> says, leaving what a dead process would leave.</summary>
+    internal sealed class SimulatedCrashException() : IOException("Simulated crash in the middle of a save.");
 }

@@ -181,27 +181,44 @@ public sealed class SaveStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void AWriteInterruptedAtAnyByteLeavesTheOldValue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWriteInterruptedAtAnyByteLeavesTheOldValue(bool tagged)
     {
         const string key = "nurie/nurie3/nurieProgressColorNum3.es";
-        _store.Save(key, "colorNumTag", new[] { -1, -1, -1 });
-        _store.Save(key, "other", "keep me");
+        Action<SaveStore, int[]> save = tagged
+            ? (store, value) => store.Save(key, "colorNumTag", value)
+            : (store, value) => store.Save(key, value);
+        Func<SaveStore, int[]> load = tagged
+            ? store => store.Load<int[]>(key, "colorNumTag")
+            : store => store.Load<int[]>(key);
+        if (tagged)
+            _store.Save(key, "other", "keep me");
+        save(_store, [-1, -1, -1]);
         var next = new SaveFileContents();
-        next.SetTagged("colorNumTag", new[] { 0, 1, 2 });
-        next.SetTagged("other", "keep me");
-        var newBytes = SaveFileFormat.Encode(next);
-
-        for (var cut = 0; cut < newBytes.Length; cut++)
+        if (tagged)
         {
-            // The crash came before the rename: only the temporary file holds the torn bytes.
-            File.WriteAllBytes(_store.TempPathOf(key), newBytes[..cut]);
+            next.SetTagged("other", "keep me");
+            next.SetTagged("colorNumTag", new[] { 0, 1, 2 });
+        }
+        var newLength = SaveFileFormat.Encode(tagged ? next : SaveFileContents.WithUntagged(new[] { 0, 1, 2 })).Length;
+
+        for (var cut = 0; cut < newLength; cut++)
+        {
+            _store.CrashAfterBytes = cut;
+            Assert.Throws<SaveStore.SimulatedCrashException>(() => save(_store, [0, 1, 2]));
+            Assert.Equal(cut, new FileInfo(_store.TempPathOf(key)).Length);
+
             var afterRestart = new SaveStore(_folder.Path);
-            Assert.Equal([-1, -1, -1], afterRestart.Load<int[]>(key, "colorNumTag"));
+            Assert.Equal([-1, -1, -1], load(afterRestart));
         }
 
-        _store.Save(key, "colorNumTag", new[] { 0, 1, 2 });
-        Assert.Equal(newBytes, File.ReadAllBytes(_store.PathOf(key)));
+        _store.CrashAfterBytes = null;
+        save(_store, [0, 1, 2]);
+        Assert.Equal([0, 1, 2], load(new SaveStore(_folder.Path)));
+        if (tagged)
+            Assert.Equal("keep me", _store.Load<string>(key, "other"));
         Assert.False(File.Exists(_store.TempPathOf(key)));
     }
 

@@ -36,7 +36,7 @@ public sealed class ContentCatalogs
 
     /// <summary>Creates an empty set of catalogs whose cache lies under <paramref name="persistentDataPath"/>.</summary>
     /// <param name="persistentDataPath">The persistent data folder; the cache is its "cache/content" folder.</param>
-    /// <param name="logError">Receives one line per rejected entry and per failed catalog or asset; standard error when null.</param>
+    /// <param name="logError">Receives one line per rejected entry and per failed catalog or asset, from any thread; standard error when null.</param>
     /// <param name="requestTimeoutSeconds">Time-out of each catalog and asset request.</param>
     public ContentCatalogs(string persistentDataPath, Action<string>? logError = null,
         double requestTimeoutSeconds = DefaultRequestTimeoutSeconds)
@@ -96,7 +96,7 @@ public sealed class ContentCatalogs
     }
 
     /// <summary>Whether a loaded catalog has a location for <paramref name="address"/>, for callers that await the answer.</summary>
-    public Task<bool> ExistsAsync(string address) => System.Threading.Tasks.Task.FromResult(Exists(address));
+    public Task<bool> ExistsAsync(string address) => Task.FromResult(Exists(address));
 
     /// <summary>Loads the asset at <paramref name="address"/> as UTF-8 text (a leading byte-order mark dropped).</summary>
     public AssetHandle<string> LoadTextAsync(string address, CancellationToken cancellationToken = default) =>

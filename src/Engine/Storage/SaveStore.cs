@@ -101,7 +101,7 @@ public sealed class SaveStore
             SaveFileContents contents;
             if (address.Tag is null)
             {
-                contents = SaveFileContents.WithUntagged(SaveValueKinds.CopyOf(value));
+                contents = SaveFileContents.WithUntagged(value);
             }
             else
             {

@@ -25,12 +25,4 @@ internal static class SaveValueKinds
         SaveValueKind.ColorArray => typeof(SaveColor[]),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
-
-    /// <summary>Copies arrays so that a caller never shares one with the store's contents.</summary>
-    public static object CopyOf(object value) => value switch
-    {
-        int[] ints => ints.Clone(),
-        SaveColor[] colors => colors.Clone(),
-        _ => value,
-    };
 }

@@ -78,6 +78,15 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void TaggedSavesFromManyThreadsLoseNoTag()
+    {
+        Parallel.For(1, 101, region => _store.Save("nurie/nurie5/progressNurie5Parts.es", region.ToString(System.Globalization.CultureInfo.InvariantCulture), SaveColor.White));
+
+        Assert.All(Enumerable.Range(1, 100), region =>
+            Assert.True(_store.Exists("nurie/nurie5/progressNurie5Parts.es?tag=" + region.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+    }
+
+    [Fact]
     public void UntaggedSaveReplacesTheWholeFile()
     {
         _store.Save("a.es", "t", 1);

@@ -151,7 +151,8 @@ public sealed unsafe class FontFace
         if (_pages.Count == 0 || _shelfY + height + GlyphPaddingPixels > PageSizePixels)
         {
             var name = new StringBuilder("font:").Append(Path.GetFileName(_file.Path)).Append(':').Append(PixelSize).Append(':').Append(_pages.Count).ToString();
-            _pages.Add(new Texture(new Image(PageSizePixels, PageSizePixels), name));
+            // Readable, so glyphs can still be added after the window uploads the page.
+            _pages.Add(new Texture(new Image(PageSizePixels, PageSizePixels), name, readable: true));
             _shelfX = _shelfY = _shelfHeight = 0;
         }
         var spot = (_pages[^1], _shelfX, _shelfY);

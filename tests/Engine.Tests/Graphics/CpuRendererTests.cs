@@ -130,4 +130,22 @@ public sealed class CpuRendererTests
         }
         Assert.InRange(inked, 40, 40 * 20);
     }
+
+    [Fact]
+    public void HeadlessScreenCapturesTheFrameDrawnSoFar()
+    {
+        var screen = new CpuScreenRenderer(6, 4);
+        Assert.Throws<InvalidOperationException>(() => screen.CaptureScreen());
+        var list = new DrawList();
+        list.FillRect(new RectF(0, 0, 3, 4), Red);
+        screen.BeginFrame(Blue);
+        screen.Draw(list);
+        var whole = screen.CaptureScreen();
+        var part = screen.CaptureScreen(new PixelRect(2, 1, 10, 2));
+        screen.EndFrame();
+        Assert.Equal(Red, whole.GetPixel(2, 3));
+        Assert.Equal(Blue, whole.GetPixel(3, 0));
+        Assert.Equal((4, 2), (part.Width, part.Height));
+        Assert.Equal([Red, Blue], new[] { part.GetPixel(0, 0), part.GetPixel(1, 0) });
+    }
 }

@@ -8,6 +8,7 @@ using Texture = Nurie.Engine.Graphics.Texture;
 
 namespace Nurie.Engine.Tests.Graphics;
 
+[Collection(NativeDevicesCollection.Name)]
 public sealed class RaylibRendererTests
 {
     const int Width = 96;
@@ -53,6 +54,15 @@ public sealed class RaylibRendererTests
         return (double)bad / (expected.Width * expected.Height);
     }
 
+    static Image DrawFrame(IScreenRenderer screen, DrawList list)
+    {
+        screen.BeginFrame(Background);
+        screen.Draw(list);
+        var image = screen.CaptureScreen();
+        screen.EndFrame();
+        return image;
+    }
+
     // One test for the whole window: the GL context belongs to the thread that opened it.
     [XvfbFact]
     public void WindowCapturesAndRenderTargetsMatchTheCpuRenderer()
@@ -65,17 +75,12 @@ public sealed class RaylibRendererTests
         {
             Assert.True(Raylib.IsWindowReady(), "The Raylib window did not open under Xvfb.");
             var picture = Picture();
-            var expected = new CpuRenderer().Render(SceneOf(picture, font), Width, Height, Background);
+            var expected = DrawFrame(new CpuScreenRenderer(Width, Height), SceneOf(picture, font));
 
             using var renderer = new RaylibRenderer();
-            Image captured = null!;
-            for (int frame = 0; frame < 2; frame++)
-            {
-                renderer.BeginFrame(Background);
-                renderer.Draw(SceneOf(picture, font));
-                captured = renderer.CaptureScreen();
-                renderer.EndFrame();
-            }
+            Assert.Equal((Width, Height), (renderer.ScreenWidth, renderer.ScreenHeight));
+            DrawFrame(renderer, SceneOf(picture, font));
+            var captured = DrawFrame(renderer, SceneOf(picture, font));
             // Kept beside the test binaries for a reviewer to open.
             string folder = Path.Combine(AppContext.BaseDirectory, "renders");
             Directory.CreateDirectory(folder);
@@ -91,12 +96,18 @@ public sealed class RaylibRendererTests
             renderer.Render(SceneOf(picture, font), target, Background);
             Assert.InRange(MismatchShare(expected, target.ReadPixels()), 0, 0.01);
 
-            Assert.True(renderer.UploadedTextureCount >= 1);
+            int fontPages = font is null ? 0 : 1;
+            Assert.Equal(1 + fontPages, renderer.UploadedTextureCount);
             Assert.Null(picture.CpuPixels); // uploaded and not readable: the CPU copy is gone
+            var readable = new Texture(Image.Filled(4, 4, Color32.White), "region", readable: true);
+            renderer.Upload(readable);
+            Assert.Equal(2 + fontPages, renderer.UploadedTextureCount);
+            Assert.Equal(Color32.White, readable.ReadablePixels.GetPixel(3, 3));
             picture.Unload();
+            readable.Unload();
             renderer.BeginFrame(Background);
             renderer.EndFrame();
-            Assert.Equal(font is null ? 0 : 1, renderer.UploadedTextureCount);
+            Assert.Equal(fontPages, renderer.UploadedTextureCount);
         }
         finally
         {

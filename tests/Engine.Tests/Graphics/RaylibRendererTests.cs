@@ -23,6 +23,9 @@ public sealed class RaylibRendererTests
         list.PushClip(new PixelRect(50, 8, 20, 20));
         list.FillRect(new RectF(40, 0, 50, 50), new Color32(200, 30, 30, 255));
         list.PopClip();
+        // Edges through pixel centres: on a GPU the left and bottom ones cover, the right and top ones do not.
+        list.FillRect(new RectF(50.5f, 30.5f, 5, 3), new Color32(0, 255, 0, 255));
+        list.DrawTexture(picture, RectF.OfSize(8, 8), new Quad(new(59.5f, 30.5f), new(67.5f, 30.5f), new(67.5f, 38.5f), new(59.5f, 38.5f)), Color32.White);
         var rotate = Matrix3x2.CreateRotation(MathF.PI / 2, new Vector2(80, 40));
         list.DrawTexture(picture, RectF.OfSize(8, 8), Quad.FromRect(new RectF(72, 36, 16, 8)).Transform(rotate), Color32.White);
         if (font is not null)
@@ -87,6 +90,11 @@ public sealed class RaylibRendererTests
             File.WriteAllBytes(Path.Combine(folder, "cpu.png"), expected.EncodePng());
             File.WriteAllBytes(Path.Combine(folder, "window.png"), captured.EncodePng());
             Assert.InRange(MismatchShare(expected, captured), 0, 0.01);
+            Assert.Equal(new Color32(0, 255, 0, 255), captured.GetPixel(50, 31));
+            Assert.Equal(new Color32(0, 255, 0, 255), captured.GetPixel(54, 33));
+            Assert.Equal(Background, captured.GetPixel(50, 30));
+            Assert.Equal(Background, captured.GetPixel(55, 31));
+            Assert.Equal(Background, captured.GetPixel(52, 34));
             Assert.Equal(expected.GetPixel(60, 10), captured.GetPixel(60, 10));   // inside the clip
             Assert.Equal(Background, captured.GetPixel(75, 10));                   // clipped away
             var part = new PixelRect(8, 8, 16, 16);

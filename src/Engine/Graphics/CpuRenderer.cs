@@ -6,7 +6,9 @@ namespace Nurie.Engine.Graphics;
 /// Renders a draw list into an image on the CPU, with point sampling, tints and "over" alpha blending:
 /// the headless stand-in for the window, for captures and screenshots. Quads are drawn as two
 /// triangles (top-left, bottom-left, bottom-right) and (top-left, bottom-right, top-right), and a pixel
-/// is covered when its centre is, as a GPU rasterizes them.
+/// is covered when its centre is, as OpenGL rasterizes them: a centre exactly on an edge counts for
+/// left and bottom edges (GL's top-left rule, seen from our y-down screen). Colour blends as the
+/// window does; alpha composites "over", so a drawing on an opaque image stays opaque.
 /// </summary>
 public sealed class CpuRenderer
 {
@@ -53,7 +55,7 @@ public sealed class CpuRenderer
         d.TopLeft.Y == d.TopRight.Y && d.BottomLeft.Y == d.BottomRight.Y && d.TopLeft.X == d.BottomLeft.X && d.TopRight.X == d.BottomRight.X;
 
     // The common case (no rotation, maybe mirrored): coverage and texel per column and per row are
-    // worked out once, the same pixel-centre rule as the triangles.
+    // worked out once, with the same pixel-centre rule as the triangles.
     static void FillAxisAligned(Image target, PixelRect clip, in Quad d, RectF source, in Sampler sampler)
     {
         float left = MathF.Min(d.TopLeft.X, d.TopRight.X), right = MathF.Max(d.TopLeft.X, d.TopRight.X);

@@ -105,7 +105,7 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Frees every GPU copy this renderer made.</summary>
+    /// <summary>Frees every GPU copy this renderer made; for shutdown, before the window closes.</summary>
     public void Dispose()
     {
         foreach (var texture in _uploaded)
@@ -191,7 +191,9 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
 
     void FreeReleased()
     {
+        if (_releases.IsEmpty) return;
         while (_releases.TryDequeue(out var handle)) Raylib.UnloadTexture(handle);
+        _uploaded.RemoveAll(t => t.GpuTexture is null);
     }
 
     static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);

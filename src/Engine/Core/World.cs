@@ -21,6 +21,7 @@ internal sealed class World
     private readonly List<Exception> _errors = [];
     private readonly Dictionary<Type, object> _services = [];
     private string? _dataPath;
+    private bool _dataPathMade;
 
     public World(WorldOptions options)
     {
@@ -90,7 +91,11 @@ internal sealed class World
                 _dataPath = Path.GetFullPath(Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "nurie-" + Guid.NewGuid().ToString("N")));
                 OwnsDataPath = Options.DataDirectory is null;
             }
-            Directory.CreateDirectory(_dataPath);
+            if (!_dataPathMade || !Directory.Exists(_dataPath))
+            {
+                Directory.CreateDirectory(_dataPath);
+                _dataPathMade = true;
+            }
             return _dataPath;
         }
     }

@@ -16,6 +16,7 @@ public sealed class EngineLoop : IDisposable
 
     private readonly List<BackendEvent> _events = [];
     private int _appliedFrameRate = int.MinValue;
+    private bool _inFrame;
 
     internal EngineLoop(IBackend backend, HostOptions options)
     {
@@ -84,8 +85,22 @@ public sealed class EngineLoop : IDisposable
     public void RunFrame()
     {
         if (World.IsShutDown) throw new ObjectDisposedException(nameof(EngineLoop));
-        World.MakeCurrent();
-        using var scope = World.EnterFrame();
+        if (_inFrame) throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        _inFrame = true;
+        try
+        {
+            World.MakeCurrent();
+            using var scope = World.EnterFrame();
+            RunPhases();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    private void RunPhases()
+    {
         var lifecycle = World.Lifecycle;
 
         ApplyFrameRate();

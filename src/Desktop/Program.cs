@@ -1,3 +1,4 @@
+using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
@@ -48,6 +49,7 @@ public static class Program
             }
 
             using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
+            Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
             StartScene.RegisterIfMissing();
             SceneManager.LoadScene(StartScene.Name);
             int exitCode = host.Run(options.Frames ?? 0);

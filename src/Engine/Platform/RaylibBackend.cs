@@ -12,6 +12,8 @@ public sealed class RaylibBackend : IBackend
 {
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
 
+    internal static IReadOnlyList<(KeyboardKey Raylib, Key Key)> KeyMap => s_keys;
+
     private bool _focused = true;
     private bool _minimized;
     private Vector2 _lastMouse = new(float.NaN);

@@ -49,6 +49,7 @@ public static class Program
             }
 
             using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
+            if (options.Debug) DebugPauseKey.Attach(host.Loop);
             Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
             StartScene.RegisterIfMissing();
             SceneManager.LoadScene(StartScene.Name);

@@ -393,13 +393,18 @@ public sealed class ContentCatalogsTests : IDisposable
             });
 
             var deadline = Stopwatch.StartNew();
-            while (frames.Pending == 0)
+            while (frames.Pending == 0 && handle.Status == AssetStatus.Loading)
             {
                 Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(10), "the load never finished");
                 Thread.Sleep(5);
             }
-            Assert.Equal(AssetStatus.Loading, handle.Status);
-            frames.RunPending();
+            // A load that beats the handle's await finishes inline on this thread; otherwise the handle
+            // changes only when the context is pumped.
+            if (frames.Pending > 0)
+            {
+                Assert.Equal(AssetStatus.Loading, handle.Status);
+                frames.RunPending();
+            }
 
             Assert.Equal(AssetStatus.Succeeded, handle.Status);
             Assert.Equal(Palette.Length, handle.Result);

@@ -19,22 +19,31 @@ public static class FourColorSolver
         Array.Fill(colors, -1);
         // usedBy[v, c]: how many coloured neighbours of v have colour c.
         var usedBy = new int[n, ColorCount];
+        var totals = new int[ColorCount];
         var budget = MaxAssignments;
-        return Search(neighbours, colors, usedBy, 0, ref budget) ? colors : null;
+        return Search(neighbours, colors, usedBy, totals, 0, ref budget) ? colors : null;
     }
 
-    static bool Search(IReadOnlyList<IReadOnlyList<int>> neighbours, int[] colors, int[,] usedBy, int colored, ref int budget)
+    static bool Search(IReadOnlyList<IReadOnlyList<int>> neighbours, int[] colors, int[,] usedBy, int[] totals, int colored, ref int budget)
     {
         if (colored == colors.Length) return true;
         var v = PickVertex(neighbours, colors, usedBy);
-        for (var c = 0; c < ColorCount; c++)
+        // The least used colour first, so that a cleared picture shows all four evenly.
+        Span<int> order = stackalloc int[ColorCount];
+        for (var c = 0; c < ColorCount; c++) order[c] = c;
+        for (var i = 1; i < ColorCount; i++)
+            for (var j = i; j > 0 && totals[order[j]] < totals[order[j - 1]]; j--)
+                (order[j], order[j - 1]) = (order[j - 1], order[j]);
+        foreach (var c in order)
         {
             if (usedBy[v, c] > 0) continue;
             if (--budget < 0) return false;
             colors[v] = c;
+            totals[c]++;
             foreach (var u in neighbours[v]) usedBy[u, c]++;
-            if (Search(neighbours, colors, usedBy, colored + 1, ref budget)) return true;
+            if (Search(neighbours, colors, usedBy, totals, colored + 1, ref budget)) return true;
             foreach (var u in neighbours[v]) usedBy[u, c]--;
+            totals[c]--;
             colors[v] = -1;
             if (budget < 0) return false;
         }

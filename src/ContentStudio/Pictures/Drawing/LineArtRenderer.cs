@@ -47,6 +47,13 @@ public static class LineArtRenderer
         {
             using var placed = new SKPath(op.Path);
             placed.Transform(toPixels);
+            canvas.Save();
+            if (op.Clip is not null)
+            {
+                using var clip = new SKPath(op.Clip);
+                clip.Transform(toPixels);
+                canvas.ClipPath(clip, SKClipOperation.Intersect, antialias: true);
+            }
             switch (op.Kind)
             {
                 case SketchOpKind.Ink:
@@ -60,6 +67,7 @@ public static class LineArtRenderer
                     canvas.DrawPath(placed, stroke);
                     break;
             }
+            canvas.Restore();
         }
         using var band = frame.BandPath();
         canvas.DrawPath(band, fill);

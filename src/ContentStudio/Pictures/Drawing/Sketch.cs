@@ -13,6 +13,7 @@ public sealed class Sketch
 
     readonly List<SketchOp> _ops = [];
     SKMatrix _transform = SKMatrix.Identity;
+    SKPath? _clip;
 
     /// <summary>What to draw, in order: later shapes hide the lines of earlier ones.</summary>
     public IReadOnlyList<SketchOp> Ops => _ops;
@@ -43,9 +44,24 @@ public sealed class Sketch
     {
         var placed = new SKPath(path);
         placed.Transform(_transform);
-        _ops.Add(new SketchOp(placed, kind));
+        _ops.Add(new SketchOp(placed, kind, _clip));
         return this;
     }
+
+    /// <summary>Draws lines that stop at the edge of <paramref name="bounds"/> (stripes on a body, tiles on a shell).</summary>
+    public Sketch Within(SKPath bounds, Action<Sketch> draw)
+    {
+        var saved = _clip;
+        var placed = new SKPath(bounds);
+        placed.Transform(_transform);
+        _clip = placed;
+        try { draw(this); }
+        finally { _clip = saved; }
+        return this;
+    }
+
+    /// <summary><see cref="Within(SKPath, Action{Sketch})"/> for a shape given as path data.</summary>
+    public Sketch Within(string boundsPathData, Action<Sketch> draw) => Within(Shapes.Svg(boundsPathData), draw);
 
     /// <summary>Draws with <paramref name="local"/> applied after the current transform, then restores it.</summary>
     public Sketch With(SKMatrix local, Action<Sketch> draw)

@@ -15,5 +15,5 @@ public enum SketchOpKind
     Ink,
 }
 
-/// <summary>One path of a sketch, in design units, and how it is drawn.</summary>
-public sealed record SketchOp(SKPath Path, SketchOpKind Kind);
+/// <summary>One path of a sketch, in design units, how it is drawn, and the shape that bounds it (none: the whole frame).</summary>
+public sealed record SketchOp(SKPath Path, SketchOpKind Kind, SKPath? Clip = null);

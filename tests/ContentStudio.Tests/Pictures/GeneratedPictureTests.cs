@@ -68,33 +68,44 @@ public sealed class GeneratedPictureTests
     [Fact]
     public void RegionImagesAreOpaqueWhiteMasksWithOutlinesOfTheSameSizeInsideTheFrame()
     {
-        foreach (var (subject, picture) in GeneratedPictures.All)
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(GeneratedPictures.All, entry =>
         {
+            var (subject, picture) = entry;
             var positions = PictureTableParser.Positions(picture.Text(picture.Key("json/nurieBlockPartsPosData{0}.txt")));
             for (var k = 1; k <= picture.RegionCount; k++)
             {
-                var (mask, w, h) = Png.Decode(picture.NurieAssets["images/blockParts/blockParts" + k + ".png"]);
-                var (outline, ow, oh) = Png.Decode(picture.NurieAssets["images/lineParts/lineblockParts" + k + ".png"]);
-                Assert.True((w, h) == (ow, oh), $"{subject.Id} region {k}: outline {ow}x{oh}, mask {w}x{h}");
-                var opaque = 0;
-                for (var i = 0; i < w * h; i++)
-                {
-                    var a = mask[i * 4 + 3];
-                    Assert.True(a is 0 or 255, $"{subject.Id} region {k}: alpha {a}");
-                    if (a == 255)
-                    {
-                        opaque++;
-                        Assert.True(mask[i * 4] == 255 && mask[i * 4 + 1] == 255 && mask[i * 4 + 2] == 255, $"{subject.Id} region {k} is not white");
-                    }
-                    Assert.True(outline[i * 4 + 3] is 0 or 255 && (outline[i * 4 + 3] == 0 || a == 255),
-                        $"{subject.Id} region {k}: outline pixel outside the region");
-                }
-                Assert.True(opaque > 0, $"{subject.Id} region {k} has no opaque pixel");
-                var (x, y) = positions[k - 1];
-                Assert.True(x >= 0 && y >= 0 && x + w <= picture.FrameWidth && y + h <= picture.FrameHeight,
-                    $"{subject.Id} region {k} at {x},{y} size {w}x{h} leaves the frame");
+                var problem = RegionImageProblem(picture, k, positions[k - 1]);
+                if (problem is not null) failures.Add($"{subject.Id} region {k}: {problem}");
             }
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures.Take(20)));
+    }
+
+    static string? RegionImageProblem(GeneratedPicture picture, int k, (float X, float Y) position)
+    {
+        var (mask, w, h) = Png.Decode(picture.NurieAssets["images/blockParts/blockParts" + k + ".png"]);
+        var (outline, ow, oh) = Png.Decode(picture.NurieAssets["images/lineParts/lineblockParts" + k + ".png"]);
+        if ((w, h) != (ow, oh)) return $"outline {ow}x{oh}, mask {w}x{h}";
+        var opaque = 0;
+        for (var i = 0; i < w * h; i++)
+        {
+            var a = mask[i * 4 + 3];
+            if (a is not (0 or 255)) return $"mask alpha {a}";
+            if (a == 255)
+            {
+                opaque++;
+                if (mask[i * 4] != 255 || mask[i * 4 + 1] != 255 || mask[i * 4 + 2] != 255) return "mask is not white";
+            }
+            var o = outline[i * 4 + 3];
+            if (o is not (0 or 255)) return $"outline alpha {o}";
+            if (o == 255 && a != 255) return "outline pixel outside the region";
         }
+        if (opaque == 0) return "no opaque pixel";
+        var (x, y) = position;
+        if (x < 0 || y < 0 || x + w > picture.FrameWidth || y + h > picture.FrameHeight)
+            return $"at {x},{y} size {w}x{h} leaves the frame";
+        return null;
     }
 
     [Theory]

@@ -68,7 +68,7 @@ public static class FrameImages
                 IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, StrokeJoin = SKStrokeJoin.Round,
                 Color = new SKColor(150, 104, 20),
             };
-            var c = frame.BorderPixels + 6f;
+            var c = frame.BorderPixels + 20f;
             foreach (var (x, y) in new[] { (c, c), (size - c, c), (c, size - c), (size - c, size - c) })
             {
                 using var path = Shapes.Star(x, y, 22f, 9f, 5);

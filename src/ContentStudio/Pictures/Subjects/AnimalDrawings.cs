@@ -259,7 +259,7 @@ public static class AnimalDrawings
     static void Penguin(Sketch s)
     {
         s.SvgLine("M-20 820 C 250 790, 500 840, 1020 800");
-        s.Polygon(620, 880, 860, 880, 800, 770, 700, 760);
+        s.Svg("M620 860 C 640 730, 880 730, 900 860 Z");
         s.Mirrored(500, k =>
         {
             k.Svg("M330 500 C 260 560, 240 650, 250 700 C 300 660, 330 600, 345 560 Z");

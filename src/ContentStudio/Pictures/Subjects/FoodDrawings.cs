@@ -10,7 +10,7 @@ public static class FoodDrawings
         SubjectDrawing.Of("apple", "りんご", PictureKind.Figurative, 12, Apple),
         SubjectDrawing.Of("cherries", "さくらんぼ", PictureKind.Figurative, 14, Cherries),
         SubjectDrawing.Of("strawberry", "いちご", PictureKind.Figurative, 24, Strawberry),
-        SubjectDrawing.Of("orange", "みかん", PictureKind.Figurative, 12, Orange),
+        SubjectDrawing.Of("orange", "みかん", PictureKind.Figurative, 11, Orange),
         SubjectDrawing.Of("grapes", "ぶどう", PictureKind.Figurative, 33, Grapes),
         SubjectDrawing.Of("watermelon", "すいか", PictureKind.Figurative, 31, Watermelon),
         SubjectDrawing.Of("mushroom", "きのこ", PictureKind.Figurative, 16, Mushrooms),
@@ -32,12 +32,12 @@ public static class FoodDrawings
     static void Orange(Sketch s)
     {
         s.Line(-20, 840, 1020, 840);
+        s.Ellipse(480, 830, 240, 36);
         s.Circle(480, 560, 260);
         s.Within(Shapes.Circle(480, 560, 260), k =>
         {
-            k.Circle(380, 460, 30);
-            k.Circle(600, 640, 24);
-            k.Circle(430, 700, 20);
+            k.Circle(620, 650, 18);
+            k.Circle(540, 730, 14);
         });
         s.Ellipse(360, 440, 30, 60, 40);
         s.Circle(480, 305, 22);
@@ -45,7 +45,6 @@ public static class FoodDrawings
         s.SvgLine("M510 297 C 580 270, 640 250, 705 233");
         s.Heart(150, 180, 80);
         s.Star(850, 160, 40, 15, 5);
-        s.Ellipse(820, 880, 120, 40);
     }
 
     static void Grapes(Sketch s)

@@ -12,7 +12,7 @@ public static class PlaceDrawings
         SubjectDrawing.Of("train", "でんしゃ", PictureKind.Figurative, 57, Train),
         SubjectDrawing.Of("sailboat", "ヨット", PictureKind.Figurative, 23, Sailboat),
         SubjectDrawing.Of("rocket", "ロケット", PictureKind.Figurative, 17, Rocket),
-        SubjectDrawing.Of("airplane", "ひこうき", PictureKind.Figurative, 17, Airplane),
+        SubjectDrawing.Of("airplane", "ひこうき", PictureKind.Figurative, 16, Airplane),
         SubjectDrawing.Of("balloon", "ききゅう", PictureKind.Figurative, 19, Balloon),
         SubjectDrawing.Of("castle", "おしろ", PictureKind.Figurative, 27, Castle),
         SubjectDrawing.Of("face", "えがお", PictureKind.Figurative, 19, Face),
@@ -100,7 +100,6 @@ public static class PlaceDrawings
     {
         s.Rect(-20, 800, 1040, 40);
         for (var x = 0f; x < 1000f; x += 80f) s.Rect(x, 840, 40, 30);
-        s.SvgLine("M-20 300 C 200 280, 300 320, 500 300");
         Cloud(s, 300, 140, 70);
         Cloud(s, 150, 250, 50);
         Sun(s, 850, 150, 55, 10);
@@ -170,10 +169,10 @@ public static class PlaceDrawings
         Cloud(s, 180, 200, 100);
         Cloud(s, 820, 800, 110);
         Cloud(s, 250, 820, 70);
-        s.Polygon(480, 460, 620, 200, 690, 200, 620, 460);
+        s.Polygon(500, 480, 400, 200, 480, 200, 680, 480);
         s.Polygon(160, 470, 110, 330, 170, 330, 250, 470);
         s.Svg("M120 470 L 800 470 C 900 470, 930 520, 930 540 C 930 560, 900 610, 800 610 L 200 610 C 150 610, 120 560, 120 470 Z");
-        s.Polygon(470, 560, 650, 560, 560, 820, 490, 820);
+        s.Polygon(500, 580, 680, 580, 480, 860, 400, 860);
         foreach (var x in new[] { 320f, 410f, 500f, 590f, 680f }) s.Circle(x, 525, 26);
         s.Svg("M800 490 C 860 490, 900 515, 910 535 L 800 535 Z");
         s.Line(120, 580, 930, 580);
@@ -257,10 +256,10 @@ public static class PlaceDrawings
         Sun(s, 500, 250, 110, 14);
         s.Mirrored(500, k =>
         {
-            k.Ellipse(390, 235, 16, 22);
-            k.Dot(393, 240, 8);
+            k.Ellipse(460, 230, 14, 20);
+            k.Dot(462, 235, 7);
         });
-        s.SvgLine("M440 290 C 470 320, 530 320, 560 290");
+        s.SvgLine("M455 285 C 480 310, 520 310, 545 285");
         Cloud(s, 160, 150, 80);
         Cloud(s, 850, 130, 70);
         s.Svg("M-20 620 C 200 480, 400 520, 560 640 L 560 1020 L -20 1020 Z");

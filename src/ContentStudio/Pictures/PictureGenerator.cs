@@ -30,7 +30,22 @@ public sealed class PictureGenerator : IPictureGenerator
 
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public IReadOnlyList<PictureSubject> Subjects { get; } = [.. SubjectCatalog.All.Select(d => d.Subject)];
+    readonly IReadOnlyList<SubjectDrawing> _drawings;
+
+    /// <summary>A generator of every subject in the studio's catalog.</summary>
+    public PictureGenerator()
+        : this(SubjectCatalog.All)
+    {
+    }
+
+    /// <summary>A generator of the given drawings only (hand-made fixtures in tests).</summary>
+    internal PictureGenerator(IReadOnlyList<SubjectDrawing> drawings)
+    {
+        _drawings = drawings;
+        Subjects = [.. drawings.Select(d => d.Subject)];
+    }
+
+    public IReadOnlyList<PictureSubject> Subjects { get; }
 
     /// <summary>The largest distance, in pixels, between two regions that face each other across one line.</summary>
     public static float TouchDistancePixels => FrameGeometry.Play.StrokePixels + 2.5f;
@@ -38,7 +53,8 @@ public sealed class PictureGenerator : IPictureGenerator
     public GeneratedPicture Generate(int nurieNum, PictureSubject subject, int seed, bool withClearFrame)
     {
         ArgumentNullException.ThrowIfNull(subject);
-        var drawing = SubjectCatalog.Get(subject.Id);
+        var drawing = _drawings.FirstOrDefault(d => d.Subject.Id == subject.Id)
+            ?? throw new ArgumentException($"unknown picture subject \"{subject.Id}\"", nameof(subject));
         var frame = FrameGeometry.Play;
         var sketch = drawing.Sketch();
         var coverage = LineArtRenderer.Coverage(sketch, frame);
@@ -46,8 +62,7 @@ public sealed class PictureGenerator : IPictureGenerator
         var name = $"picture {nurieNum} ({subject.Id})";
         if (map.Count == 0) throw new InvalidOperationException($"{name} has no paintable region");
         var neighbours = TouchFinder.Find(map, TouchDistancePixels, MinContacts);
-        var solution = FourColorSolver.Solve(neighbours)
-            ?? throw new InvalidOperationException($"{name} has no four-coloring under its touching regions");
+        var solution = PictureChecks.RequireFourColoring(name, neighbours);
 
         var random = StableRandom.For(seed, nurieNum);
         var palette = Palettes.For(random);
@@ -55,18 +70,20 @@ public sealed class PictureGenerator : IPictureGenerator
         var positionsText = PictureTables.Positions(positions);
         var paletteText = PictureTables.Palette(palette);
         var touchingText = PictureTables.Touching(neighbours);
-        CheckTables(name, positionsText, paletteText, touchingText, positions, palette, neighbours);
+        PictureChecks.RequireTablesReadBack(name, positionsText, paletteText, touchingText, positions, palette, neighbours);
 
         var masks = new byte[map.Count][];
         var outlines = new byte[map.Count][];
+        var tappable = new bool[map.Count];
         Parallel.For(0, map.Count, i =>
         {
             var b = map.Bounds[i];
             var mask = RegionImages.MaskRgba(map, i + 1);
-            if (!HasOpaquePixel(mask)) throw new InvalidOperationException($"{name}: region {i + 1} has no fully opaque pixel");
+            tappable[i] = PictureChecks.HasOpaquePixel(mask);
             masks[i] = Png.FromRgba(mask, b.Width, b.Height);
             outlines[i] = Png.FromRgba(RegionImages.OutlineRgba(map, i + 1), b.Width, b.Height);
         });
+        PictureChecks.RequireTappable(name, tappable);
 
         var frameRgba = FrameImages.FrameRgba(coverage, map);
         var n = nurieNum.ToString(CultureInfo.InvariantCulture);
@@ -100,40 +117,4 @@ public sealed class PictureGenerator : IPictureGenerator
     /// <summary>Each region image's lower-left corner in pixels from the frame's lower-left, y up.</summary>
     static List<(float X, float Y)> LowerLeftCorners(RegionMap map) =>
         [.. map.Bounds.Select(b => ((float)b.MinX, (float)(map.Height - 1 - b.MaxY)))];
-
-    static bool HasOpaquePixel(byte[] rgba)
-    {
-        for (var i = 3; i < rgba.Length; i += 4) if (rgba[i] == 255) return true;
-        return false;
-    }
-
-    /// <summary>Reads the tables back by the game's rules and fails when they do not say what was meant.</summary>
-    static void CheckTables(string name, string positionsText, string paletteText, string touchingText,
-        IReadOnlyList<(float X, float Y)> positions, IReadOnlyList<Rgb> palette, IReadOnlyList<IReadOnlyList<int>> neighbours)
-    {
-        try
-        {
-            if (!PictureTableParser.Positions(positionsText).SequenceEqual(positions))
-                throw new InvalidOperationException($"{name}: the positions text does not read back as written");
-            var colors = PictureTableParser.Palette(paletteText);
-            if (colors.Count != FourColorSolver.ColorCount || !colors.SequenceEqual(palette))
-                throw new InvalidOperationException($"{name}: the palette text does not read back as four colours");
-            var touching = PictureTableParser.Touching(touchingText, positions.Count)
-                ?? throw new InvalidOperationException($"{name}: the touching-regions text has the wrong number of lines");
-            for (var i = 0; i < touching.Count; i++)
-            {
-                if (!touching[i].SequenceEqual(neighbours[i]))
-                    throw new InvalidOperationException($"{name}: touching line {i + 1} does not read back as written");
-                foreach (var j in touching[i])
-                {
-                    if (j == i || j < 0 || j >= touching.Count || !touching[j].Contains(i))
-                        throw new InvalidOperationException($"{name}: region {i + 1} lists {j + 1}, which is not a symmetric neighbour");
-                }
-            }
-        }
-        catch (FormatException e)
-        {
-            throw new InvalidOperationException($"{name}: a table does not parse: {e.Message}", e);
-        }
-    }
 }

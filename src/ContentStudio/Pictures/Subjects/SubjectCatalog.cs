@@ -15,7 +15,4 @@ public static class SubjectCatalog
             .ThenBy(d => d.Subject.Id, StringComparer.Ordinal),
     ];
 
-    /// <summary>The drawing of the subject with this id; throws <see cref="ArgumentException"/> for an unknown one.</summary>
-    public static SubjectDrawing Get(string id) =>
-        All.FirstOrDefault(d => d.Subject.Id == id) ?? throw new ArgumentException($"unknown picture subject \"{id}\"", nameof(id));
 }

@@ -14,5 +14,4 @@ public static class SubjectCatalog
             .OrderBy(d => d.Subject.ApproxRegions)
             .ThenBy(d => d.Subject.Id, StringComparer.Ordinal),
     ];
-
 }

@@ -9,6 +9,7 @@ public static class SubjectCatalog
         .. FoodDrawings.All
             .Concat(AnimalDrawings.All)
             .Concat(PlaceDrawings.All)
+            .Concat(SceneDrawings.All)
             .Concat(MandalaDrawings.All)
             .Concat(PatternDrawings.All)
             .OrderBy(d => d.Subject.ApproxRegions)

@@ -45,11 +45,13 @@ public sealed class PictureGenerator : IPictureGenerator
         Subjects = [.. drawings.Select(d => d.Subject)];
     }
 
+    /// <inheritdoc/>
     public IReadOnlyList<PictureSubject> Subjects { get; }
 
     /// <summary>The largest distance, in pixels, between two regions that face each other across one line.</summary>
     public static float TouchDistancePixels => FrameGeometry.Play.StrokePixels + 2.5f;
 
+    /// <inheritdoc/>
     public GeneratedPicture Generate(int nurieNum, PictureSubject subject, int seed, bool withClearFrame)
     {
         ArgumentNullException.ThrowIfNull(subject);

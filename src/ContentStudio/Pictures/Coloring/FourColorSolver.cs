@@ -3,6 +3,7 @@ namespace Nurie.ContentStudio.Pictures.Coloring;
 /// <summary>Colours a graph with four colours by DSATUR order and backtracking.</summary>
 public static class FourColorSolver
 {
+    /// <summary>The palette size of every picture.</summary>
     public const int ColorCount = 4;
 
     /// <summary>Guards against a pathological graph: the search gives up after this many colour assignments.</summary>

@@ -1,7 +1,7 @@
 namespace Nurie.ContentStudio.Pictures.Coloring;
 
 /// <summary>Hand-picked sets of four colours that sit well together on a coloring page.</summary>
-public static class Palettes
+internal static class Palettes
 {
     static Rgb C(byte r, byte g, byte b) => new(r, g, b);
 

@@ -1,7 +1,7 @@
 namespace Nurie.ContentStudio.Pictures.Coloring;
 
 /// <summary>A small seeded generator (SplitMix64) whose sequence never changes between runtimes.</summary>
-public sealed class StableRandom(ulong seed)
+internal sealed class StableRandom(ulong seed)
 {
     ulong _state = seed;
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Drawing;
 
 /// <summary>Where a sketch lands in an image of a given size: the frame band around it and the scale of design units.</summary>
-public sealed record FrameGeometry(int SizePixels, float BorderPixels, float StrokePixels, float InnerCornerPixels)
+internal sealed record FrameGeometry(int SizePixels, float BorderPixels, float StrokePixels, float InnerCornerPixels)
 {
     /// <summary>The frame of play: every picture's frame image has this size.</summary>
     public static FrameGeometry Play { get; } = new(600, 10f, 4f, 18f);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Drawing;
 
 /// <summary>Rasterizes a sketch and its frame band.</summary>
-public static class LineArtRenderer
+internal static class LineArtRenderer
 {
     /// <summary>
     /// The line coverage of the sketch and the frame band, one byte per pixel (0 paper, 255 ink),

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Drawing;
 
 /// <summary>Closed and open paths in design units, built from plain geometry.</summary>
-public static class Shapes
+internal static class Shapes
 {
     /// <summary>The point at <paramref name="r"/> from (cx, cy) at <paramref name="degrees"/>, clockwise from straight up.</summary>
     public static SKPoint Polar(float cx, float cy, float r, float degrees)

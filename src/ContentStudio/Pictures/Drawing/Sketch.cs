@@ -6,7 +6,7 @@ namespace Nurie.ContentStudio.Pictures.Drawing;
 /// Collects the outlines of one line drawing in design units: a square of <see cref="DesignSize"/>
 /// units, x to the right and y downward, later scaled into the picture's frame.
 /// </summary>
-public sealed class Sketch
+internal sealed class Sketch
 {
     /// <summary>The side of the design square, in design units.</summary>
     public const float DesignSize = 1000f;

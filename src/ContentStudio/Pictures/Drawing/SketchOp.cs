@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Drawing;
 
 /// <summary>How one path of a sketch is drawn.</summary>
-public enum SketchOpKind
+internal enum SketchOpKind
 {
     /// <summary>Stroked only.</summary>
     Line,
@@ -16,4 +16,4 @@ public enum SketchOpKind
 }
 
 /// <summary>One path of a sketch, in design units, how it is drawn, and the shape that bounds it (none: the whole frame).</summary>
-public sealed record SketchOp(SKPath Path, SketchOpKind Kind, SKPath? Clip = null);
+internal sealed record SketchOp(SKPath Path, SketchOpKind Kind, SKPath? Clip = null);

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Imaging;
 
 /// <summary>The images drawn over or around the regions: frame of play, clear frame, stage-select tile and preview.</summary>
-public static class FrameImages
+internal static class FrameImages
 {
     /// <summary>The colour of every line.</summary>
     public static readonly Rgb Ink = new(34, 32, 36);

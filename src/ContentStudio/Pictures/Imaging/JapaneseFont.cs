@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Imaging;
 
 /// <summary>The system font that draws the pictures' Japanese names, found once through fontconfig.</summary>
-public static class JapaneseFont
+internal static class JapaneseFont
 {
     const string FontPackage = "fonts-ipafont-gothic";
     const int FcMatchTimeOutMilliseconds = 10_000;

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Nurie.ContentStudio.Pictures.Imaging;
 
 /// <summary>Pictures' names drawn as images: dark letters with a white rim, on transparent ground.</summary>
-public static class NameImages
+internal static class NameImages
 {
     /// <summary>The name shown in the game screen, text <paramref name="textPixels"/> high.</summary>
     public static byte[] Png(string name, float textPixels)

@@ -15,6 +15,7 @@ public static class Png
         return Encode(image);
     }
 
+    /// <summary>Encodes a bitmap as it stands.</summary>
     public static byte[] FromBitmap(SKBitmap bitmap)
     {
         using var image = SKImage.FromBitmap(bitmap);

@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Segmentation;
 namespace Nurie.ContentStudio.Pictures.Imaging;
 
 /// <summary>The per-region images: masks that are tinted with paint, and the outlines shown as hints.</summary>
-public static class RegionImages
+internal static class RegionImages
 {
     /// <summary>The width of a hint outline, in pixels inward from the region's edge.</summary>
     public const int OutlinePixels = 3;

@@ -1,7 +1,7 @@
 namespace Nurie.ContentStudio.Pictures.Segmentation;
 
 /// <summary>An inclusive pixel rectangle, rows counted from the top.</summary>
-public readonly record struct PixelBounds(int MinX, int MinY, int MaxX, int MaxY)
+internal readonly record struct PixelBounds(int MinX, int MinY, int MaxX, int MaxY)
 {
     public int Width => MaxX - MinX + 1;
 

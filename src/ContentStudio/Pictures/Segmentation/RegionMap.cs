@@ -4,7 +4,7 @@ namespace Nurie.ContentStudio.Pictures.Segmentation;
 /// The paintable regions of a line drawing: one label per pixel, rows from the top;
 /// 0 is line (or a sliver too small to paint), k in 1..<see cref="Count"/> is region k.
 /// </summary>
-public sealed class RegionMap
+internal sealed class RegionMap
 {
     public RegionMap(int width, int height, int[] labels, IReadOnlyList<PixelBounds> bounds, IReadOnlyList<int> areas)
     {

@@ -1,7 +1,7 @@
 namespace Nurie.ContentStudio.Pictures.Segmentation;
 
 /// <summary>Splits line coverage into regions: the 4-connected areas of paper between the lines.</summary>
-public static class RegionSegmenter
+internal static class RegionSegmenter
 {
     /// <summary>Coverage at or above this is line; the region images are cut at the same threshold.</summary>
     public const byte InkThreshold = 128;

@@ -1,7 +1,7 @@
 namespace Nurie.ContentStudio.Pictures.Segmentation;
 
 /// <summary>Finds the regions that face each other across a line.</summary>
-public static class TouchFinder
+internal static class TouchFinder
 {
     static readonly (int Dx, int Dy, float Length)[] Directions =
     [

@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Drawing;
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Animals, each in a small scene of its own.</summary>
-public static class AnimalDrawings
+internal static class AnimalDrawings
 {
     public static IReadOnlyList<SubjectDrawing> All { get; } =
     [

@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Drawing;
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Fruit, sweets and flowers.</summary>
-public static class FoodDrawings
+internal static class FoodDrawings
 {
     public static IReadOnlyList<SubjectDrawing> All { get; } =
     [

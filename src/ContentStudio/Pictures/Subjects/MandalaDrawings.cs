@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Drawing;
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Mandalas: rings of petals, dots and stars about the centre, drawn from the outside in so inner rings cover outer ones.</summary>
-public static class MandalaDrawings
+internal static class MandalaDrawings
 {
     const float C = 500f;
 

@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Drawing;
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Repeating patterns that fill the whole frame: scales, hexagons, stars, waves and tiles.</summary>
-public static class PatternDrawings
+internal static class PatternDrawings
 {
     public static IReadOnlyList<SubjectDrawing> All { get; } =
     [

@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Drawing;
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Houses, vehicles, faces and outdoor scenes.</summary>
-public static class PlaceDrawings
+internal static class PlaceDrawings
 {
     public static IReadOnlyList<SubjectDrawing> All { get; } =
     [

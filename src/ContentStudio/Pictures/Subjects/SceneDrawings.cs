@@ -3,7 +3,7 @@ using Nurie.ContentStudio.Pictures.Drawing;
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Busier figurative pages: many small things in one scene.</summary>
-public static class SceneDrawings
+internal static class SceneDrawings
 {
     public static IReadOnlyList<SubjectDrawing> All { get; } =
     [

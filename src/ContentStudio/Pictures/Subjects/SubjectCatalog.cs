@@ -1,7 +1,7 @@
 namespace Nurie.ContentStudio.Pictures.Subjects;
 
 /// <summary>Every subject the studio can draw, from the easiest to the hardest.</summary>
-public static class SubjectCatalog
+internal static class SubjectCatalog
 {
     /// <summary>All drawings ordered by their approximate region count (ties by id, so the order never shifts).</summary>
     public static IReadOnlyList<SubjectDrawing> All { get; } =

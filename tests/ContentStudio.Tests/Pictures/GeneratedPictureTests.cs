@@ -220,6 +220,16 @@ public sealed class GeneratedPictureTests
     }
 
     [Fact]
+    public void TheSeedChoosesThePaletteButNotTheDrawing()
+    {
+        var subject = GeneratedPictures.Subject("apple");
+        var pictures = Enumerable.Range(1, 6).Select(seed => GeneratedPictures.Generate(subject, 2, seed)).ToList();
+        Assert.True(pictures.Select(p => p.Text("json/halvrineColor2.txt")).Distinct().Count() > 1);
+        Assert.Single(pictures.Select(p => p.Text("json/nurieBlockPartsInfo2.txt")).Distinct());
+        Assert.Single(pictures.Select(p => Convert.ToBase64String(p.NurieAssets["images/nurie2_wakuBig.png"])).Distinct());
+    }
+
+    [Fact]
     public void UnknownSubjectIsRefused() =>
         Assert.Throws<ArgumentException>(() =>
             StudioPictures.Generator.Generate(1, new PictureSubject("no-such-thing", "なし", PictureKind.Figurative, 10), 1, false));

@@ -8,7 +8,7 @@ internal static class NameImages
     /// <summary>The name shown in the game screen, text <paramref name="textPixels"/> high.</summary>
     public static byte[] Png(string name, float textPixels)
     {
-        using var font = new SKFont(JapaneseFont.Typeface, textPixels) { Edging = SKFontEdging.Antialias, Subpixel = false };
+        using var font = new SKFont(JapaneseFont.Typeface, textPixels) { Edging = SKFontEdging.Antialias, Subpixel = false, Embolden = true };
         var rim = Math.Max(2f, textPixels / 10f);
         var pad = (int)MathF.Ceiling(rim * 2);
         var width = (int)MathF.Ceiling(font.MeasureText(name)) + 2 * pad;

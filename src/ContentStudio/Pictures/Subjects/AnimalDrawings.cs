@@ -17,7 +17,7 @@ internal static class AnimalDrawings
         SubjectDrawing.Of("butterfly", "ちょうちょ", PictureKind.Figurative, 35, Butterfly),
         SubjectDrawing.Of("penguin", "ペンギン", PictureKind.Figurative, 15, Penguin),
         SubjectDrawing.Of("bear", "くま", PictureKind.Figurative, 21, Bear),
-        SubjectDrawing.Of("elephant", "ぞう", PictureKind.Figurative, 14, Elephant),
+        SubjectDrawing.Of("elephant", "ぞう", PictureKind.Figurative, 13, Elephant),
         SubjectDrawing.Of("frog", "かえる", PictureKind.Figurative, 18, Frog),
         SubjectDrawing.Of("ladybug", "てんとうむし", PictureKind.Figurative, 16, Ladybug),
         SubjectDrawing.Of("snail", "かたつむり", PictureKind.Figurative, 21, Snail),
@@ -314,8 +314,8 @@ internal static class AnimalDrawings
         s.Ellipse(560, 560, 280, 190);
         s.SvgLine("M835 520 C 880 540, 900 590, 890 640");
         s.Svg("M330 400 C 180 300, 80 420, 140 560 C 180 640, 280 620, 330 560 Z");
+        s.Svg("M320 480 C 300 640, 260 740, 180 770 C 130 785, 105 740, 145 722 C 200 700, 220 630, 200 470 Z");
         s.Circle(330, 440, 150);
-        s.Svg("M230 500 C 200 600, 170 700, 110 720 C 80 730, 80 690, 110 680 C 150 660, 170 600, 190 500 Z");
         s.Circle(290, 420, 20);
         s.Dot(293, 424, 9);
         s.Circle(850, 150, 70);

@@ -77,9 +77,9 @@ internal static class FoodDrawings
             s.Ellipse(x, y, 12, 22);
         s.Svg("M620 900 L 760 700 L 900 900 Z");
         s.Svg("M650 880 L 760 730 L 870 880 Z");
-        s.Ellipse(760, 830, 8, 14);
-        s.Ellipse(720, 860, 8, 14);
-        s.Ellipse(800, 860, 8, 14);
+        s.Ellipse(760, 825, 11, 18);
+        s.Ellipse(720, 858, 11, 18);
+        s.Ellipse(800, 858, 11, 18);
         Flower(s, 150, 150, 60, 5);
         Flower(s, 860, 180, 50, 5);
     }
@@ -121,7 +121,7 @@ internal static class FoodDrawings
         foreach (var x in new[] { 320f, 500f, 680f })
         {
             s.Circle(x, 470, 50);
-            s.Petal(x, 430, 20, 0, 50, 26);
+            s.Petal(x, 430, 20, 0, 62, 36);
         }
         s.Rect(480, 290, 40, 140, 10);
         s.Svg("M500 280 C 470 250, 480 220, 500 190 C 520 220, 530 250, 500 280 Z");
@@ -171,7 +171,7 @@ internal static class FoodDrawings
 
     static void Sun(Sketch s)
     {
-        s.Radial(140, 140, 10, (k, _) => k.Petal(140, 140, 0, 70, 115, 26));
+        s.Radial(140, 140, 10, (k, _) => k.Petal(140, 140, 0, 68, 130, 44));
         s.Circle(140, 140, 55);
     }
 

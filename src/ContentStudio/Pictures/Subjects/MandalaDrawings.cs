@@ -98,7 +98,7 @@ internal static class MandalaDrawings
         s.Radial(C, C, 12, (k, i) =>
         {
             k.Petal(C, C, 0, 240, 440, 90, 0.1f);
-            k.Petal(C, C, 0, 300, 400, 40, 0.1f);
+            k.Petal(C, C, 0, 290, 410, 54, 0.1f);
             k.Circle(C, C - 445, 16);
         });
         s.Radial(C, C, 12, (k, _) => k.Circle(C, C - 330, 22), 15);
@@ -108,7 +108,7 @@ internal static class MandalaDrawings
         s.Radial(C, C, 6, (k, _) =>
         {
             k.Petal(C, C, 0, 50, 145, 60, 0f);
-            k.Petal(C, C, 0, 80, 130, 24, 0f);
+            k.Petal(C, C, 0, 75, 132, 36, 0f);
         });
         s.Circle(C, C, 50);
         s.RegularPolygon(C, C, 30, 6);

@@ -79,7 +79,7 @@ internal static class PatternDrawings
         }
         for (var row = 0; row < 7; row++)
             for (var col = 0; col < 6; col++)
-                s.Star(col * Step + (row % 2 == 0 ? 130f : 40f), row * Step * 0.86f + 128f, 26, 9, 4);
+                s.Star(col * Step + (row % 2 == 0 ? 130f : 40f), row * Step * 0.86f + 128f, 34, 13, 4);
     }
 
     static void Scales(Sketch s)

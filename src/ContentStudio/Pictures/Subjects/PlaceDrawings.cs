@@ -7,7 +7,7 @@ internal static class PlaceDrawings
 {
     public static IReadOnlyList<SubjectDrawing> All { get; } =
     [
-        SubjectDrawing.Of("house", "おうち", PictureKind.Figurative, 40, House),
+        SubjectDrawing.Of("house", "おうち", PictureKind.Figurative, 39, House),
         SubjectDrawing.Of("car", "くるま", PictureKind.Figurative, 28, Car),
         SubjectDrawing.Of("train", "でんしゃ", PictureKind.Figurative, 57, Train),
         SubjectDrawing.Of("sailboat", "ヨット", PictureKind.Figurative, 23, Sailboat),
@@ -35,7 +35,7 @@ internal static class PlaceDrawings
 
     static void Sun(Sketch s, float x, float y, float r, int rays)
     {
-        s.Radial(x, y, rays, (k, _) => k.Petal(x, y, 0, r + 12, r + 60, 30));
+        s.Radial(x, y, rays, (k, _) => k.Petal(x, y, 0, r + 14, r + 80, 46));
         s.Circle(x, y, r);
     }
 
@@ -65,7 +65,7 @@ internal static class PlaceDrawings
         s.Polygon(200, 480, 500, 250, 800, 480);
         s.Circle(500, 390, 45);
         s.Rect(440, 640, 120, 210, 10);
-        s.Circle(540, 750, 10);
+        s.Dot(540, 750, 10);
         Window(s, 300, 540, 110, 100);
         Window(s, 590, 540, 110, 100);
         s.Svg("M440 850 L 560 850 L 600 1020 L 400 1020 Z");
@@ -270,8 +270,8 @@ internal static class PlaceDrawings
         Tree(s, 820, 640, 200);
         foreach (var (x, y) in new[] { (120f, 880f), (260f, 930f), (780f, 880f), (900f, 940f) })
         {
-            s.Radial(x, y, 5, (k, _) => k.Petal(x, y, 0, 8, 40, 30, 1f));
-            s.Circle(x, y, 11);
+            s.Radial(x, y, 5, (k, _) => k.Petal(x, y, 0, 10, 52, 40, 1f));
+            s.Circle(x, y, 13);
         }
     }
 

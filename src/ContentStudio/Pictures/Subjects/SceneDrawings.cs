@@ -9,7 +9,7 @@ internal static class SceneDrawings
     [
         SubjectDrawing.Of("aquarium", "すいそう", PictureKind.Figurative, 44, Aquarium),
         SubjectDrawing.Of("town", "まちなみ", PictureKind.Figurative, 59, Town),
-        SubjectDrawing.Of("flowerfield", "はなばたけ", PictureKind.Figurative, 119, FlowerField),
+        SubjectDrawing.Of("flowerfield", "はなばたけ", PictureKind.Figurative, 114, FlowerField),
         SubjectDrawing.Of("peacock", "くじゃく", PictureKind.Figurative, 61, Peacock),
         SubjectDrawing.Of("fancybutterfly", "もようのちょうちょ", PictureKind.Figurative, 53, FancyButterfly),
         SubjectDrawing.Of("fruitbasket", "くだものかご", PictureKind.Figurative, 42, FruitBasket),
@@ -80,16 +80,16 @@ internal static class SceneDrawings
 
     static void FlowerField(Sketch s)
     {
-        s.Radial(500, 180, 12, (k, _) => k.Petal(500, 180, 0, 100, 150, 30));
+        s.Radial(500, 180, 12, (k, _) => k.Petal(500, 180, 0, 98, 165, 46));
         s.Circle(500, 180, 85);
         s.Svg("M-20 420 C 200 360, 400 380, 560 440 C 720 380, 900 370, 1020 400 L 1020 1020 L -20 1020 Z");
         s.Svg("M-20 620 C 300 540, 700 560, 1020 600 L 1020 1020 L -20 1020 Z");
         s.Svg("M-20 820 C 300 760, 700 780, 1020 800 L 1020 1020 L -20 1020 Z");
         var spots = new (float X, float Y, float R)[]
         {
-            (90, 480, 34), (250, 470, 30), (420, 500, 32), (620, 480, 30), (800, 470, 34), (950, 500, 28),
-            (140, 680, 42), (340, 660, 40), (540, 690, 44), (740, 670, 40), (920, 700, 38),
-            (100, 900, 50), (300, 880, 52), (520, 910, 50), (730, 890, 52), (920, 920, 46),
+            (100, 490, 42), (300, 480, 42), (500, 500, 42), (700, 480, 42), (900, 490, 42),
+            (140, 690, 50), (340, 670, 50), (540, 700, 50), (740, 680, 50), (920, 710, 46),
+            (100, 905, 56), (300, 885, 58), (520, 915, 56), (730, 895, 58), (920, 925, 52),
         };
         var i = 0;
         foreach (var (x, y, r) in spots)

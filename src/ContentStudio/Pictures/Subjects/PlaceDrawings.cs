@@ -14,7 +14,7 @@ internal static class PlaceDrawings
         SubjectDrawing.Of("rocket", "ロケット", PictureKind.Figurative, 17, Rocket),
         SubjectDrawing.Of("airplane", "ひこうき", PictureKind.Figurative, 16, Airplane),
         SubjectDrawing.Of("balloon", "ききゅう", PictureKind.Figurative, 19, Balloon),
-        SubjectDrawing.Of("castle", "おしろ", PictureKind.Figurative, 27, Castle),
+        SubjectDrawing.Of("castle", "おしろ", PictureKind.Figurative, 26, Castle),
         SubjectDrawing.Of("face", "えがお", PictureKind.Figurative, 19, Face),
         SubjectDrawing.Of("hills", "おひさまとおか", PictureKind.Figurative, 56, SunAndHills),
         SubjectDrawing.Of("forest", "もりのきたち", PictureKind.Figurative, 49, Forest),
@@ -204,8 +204,8 @@ internal static class PlaceDrawings
     static void Castle(Sketch s)
     {
         s.SvgLine("M-20 860 C 300 840, 700 880, 1020 850");
-        Cloud(s, 150, 150, 80);
-        Cloud(s, 860, 220, 70);
+        Cloud(s, 110, 90, 60);
+        Cloud(s, 890, 90, 60);
         void Tower(float x, float top, float w)
         {
             s.Polygon(x - w * 0.6f, top, x, top - w * 1.1f, x + w * 0.6f, top);

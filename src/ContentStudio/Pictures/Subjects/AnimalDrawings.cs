@@ -13,7 +13,7 @@ internal static class AnimalDrawings
         SubjectDrawing.Of("bird", "ことり", PictureKind.Figurative, 14, Bird),
         SubjectDrawing.Of("rabbit", "うさぎ", PictureKind.Figurative, 19, Rabbit),
         SubjectDrawing.Of("turtle", "かめ", PictureKind.Figurative, 14, Turtle),
-        SubjectDrawing.Of("owl", "ふくろう", PictureKind.Figurative, 25, Owl),
+        SubjectDrawing.Of("owl", "ふくろう", PictureKind.Figurative, 26, Owl),
         SubjectDrawing.Of("butterfly", "ちょうちょ", PictureKind.Figurative, 35, Butterfly),
         SubjectDrawing.Of("penguin", "ペンギン", PictureKind.Figurative, 15, Penguin),
         SubjectDrawing.Of("bear", "くま", PictureKind.Figurative, 21, Bear),
@@ -208,7 +208,7 @@ internal static class AnimalDrawings
         s.Circle(800, 140, 80);
         s.Star(150, 150, 40, 16, 5);
         s.Star(250, 280, 28, 11, 5);
-        s.Star(680, 330, 24, 10, 5);
+        s.Star(870, 400, 26, 10, 5);
         s.Mirrored(500, k => k.Polygon(310, 300, 330, 160, 420, 240));
         s.Ellipse(500, 520, 230, 300);
         s.Ellipse(500, 620, 140, 170);

@@ -1,0 +1,59 @@
+namespace Nurie.ContentStudio.Tree;
+
+/// <summary>
+/// Writes a tree to disk so that the folder either holds a whole tree with its ".complete" marker or is
+/// left as it was: everything goes into a hidden folder beside it, which is then renamed into place.
+/// </summary>
+public static class ContentTreeWriter
+{
+    /// <summary>The marker file the play script checks before it generates the content again.</summary>
+    public const string CompleteMarker = ".complete";
+
+    /// <summary>
+    /// Writes <paramref name="tree"/> as <paramref name="outDir"/>. An existing folder is replaced only when
+    /// it is empty or holds an earlier complete tree; any other existing folder throws, so a mistyped path
+    /// never deletes someone's files.
+    /// </summary>
+    public static void WriteAtomically(ContentTree tree, string outDir)
+    {
+        var target = Path.TrimEndingDirectorySeparator(Path.GetFullPath(outDir));
+        var parent = Path.GetDirectoryName(target) ?? throw new ArgumentException("the output folder cannot be a root", nameof(outDir));
+        var name = Path.GetFileName(target);
+        if (Directory.Exists(target) && !IsReplaceable(target))
+            throw new IOException($"'{target}' exists and is not a content tree; remove it or choose another folder");
+        Directory.CreateDirectory(parent);
+
+        var staging = Path.Combine(parent, $".{name}.partial-{Environment.ProcessId}");
+        var previous = Path.Combine(parent, $".{name}.previous-{Environment.ProcessId}");
+        DeleteIfPresent(staging);
+        DeleteIfPresent(previous);
+        try
+        {
+            Directory.CreateDirectory(staging);
+            Parallel.ForEach(tree.Files, file =>
+            {
+                var path = Path.Combine(staging, file.Key.Replace('/', Path.DirectorySeparatorChar));
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, file.Value);
+            });
+            File.WriteAllText(Path.Combine(staging, CompleteMarker), "complete\n");
+            if (Directory.Exists(target))
+                Directory.Move(target, previous);
+            Directory.Move(staging, target);
+        }
+        finally
+        {
+            DeleteIfPresent(staging);
+            DeleteIfPresent(previous);
+        }
+    }
+
+    static bool IsReplaceable(string folder) =>
+        File.Exists(Path.Combine(folder, CompleteMarker)) || !Directory.EnumerateFileSystemEntries(folder).Any();
+
+    static void DeleteIfPresent(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}

@@ -31,9 +31,10 @@ public sealed class ContentFileProvider : IFileProvider, IDisposable
         if (!file.Exists || file.IsDirectory || file.PhysicalPath is null)
             return new NotFoundFileInfo(subpath);
         var real = ResolveLinks(file.PhysicalPath);
-        return real is not null && real.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            ? file
-            : new NotFoundFileInfo(subpath);
+        if (real is null || !real.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return new NotFoundFileInfo(subpath);
+        // A link's own size is not its target's; describe the file it leads to.
+        return real == file.PhysicalPath ? file : new PhysicalFileInfo(new FileInfo(real));
     }
 
     /// <summary>Always empty: folders are never listed.</summary>

@@ -139,7 +139,9 @@ public sealed class ContentServerHost : IAsyncDisposable
 
     static FileExtensionContentTypeProvider ContentTypes()
     {
+        // Only the kinds of file a content tree holds; anything else is not served.
         var types = new FileExtensionContentTypeProvider();
+        types.Mappings.Clear();
         types.Mappings[".txt"] = "text/plain; charset=utf-8";
         types.Mappings[".json"] = "application/json; charset=utf-8";
         types.Mappings[".png"] = "image/png";

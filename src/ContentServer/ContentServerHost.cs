@@ -49,7 +49,7 @@ public sealed class ContentServerHost : IAsyncDisposable
         // The empty builder reads no environment, command line or appsettings, so nothing but these
         // options decides what is served and where.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = webRoot });
-        builder.WebHost.UseKestrelCore();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.WebHost.UseUrls([.. urls]);
         builder.Services.AddLogging();
 

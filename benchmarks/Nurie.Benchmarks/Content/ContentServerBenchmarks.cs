@@ -7,6 +7,7 @@ namespace Nurie.Benchmarks.Content;
 
 /// <summary>What the game waits for when it opens a picture: its block's catalog, then every asset of the picture.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ContentServerBenchmarks
 {
     string _parent = "";

@@ -6,6 +6,7 @@ using Nurie.ContentStudio.Tree;
 namespace Nurie.Benchmarks.Content;
 
 /// <summary>The studio's whole run: every picture, list and catalog, written to disk.</summary>
+[MedianColumn]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
 public class StudioTreeBenchmarks
 {

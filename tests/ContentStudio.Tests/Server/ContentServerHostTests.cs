@@ -18,11 +18,14 @@ public sealed class ContentServerHostTests
 
         (await http.GetAsync(baseUrl + "/" + ServerTree.FilePath + "?7")).Dispose();
         (await http.GetAsync(baseUrl + "/nurie/missing.txt")).Dispose();
+        (await http.GetAsync(baseUrl + "/nurie/forged%0D%0AGET%20/x%20200.txt")).Dispose();
         await server.StopAsync();
 
         Assert.Collection(lines,
             line => Assert.StartsWith("GET /" + ServerTree.FilePath + "?7 200 ", line),
-            line => Assert.StartsWith("GET /nurie/missing.txt 404 ", line));
+            line => Assert.StartsWith("GET /nurie/missing.txt 404 ", line),
+            line => Assert.StartsWith("GET /nurie/forged%0D%0AGET%20/x%20200.txt 404 ", line));
+        Assert.All(lines, line => Assert.DoesNotContain('\n', line));
     }
 
     [Fact]

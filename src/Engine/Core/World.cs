@@ -1,0 +1,139 @@
+using Nurie.Engine.Input;
+using Nurie.Engine.Logging;
+using Nurie.Engine.Scenes;
+using Nurie.Engine.Tasks;
+using Nurie.Engine.Timing;
+using Nurie.Engine.Tweens;
+
+namespace Nurie.Engine.Core;
+
+/// <summary>
+/// All the state of one running game: objects, scenes, clock, waits, tweens and input.
+/// The static facades (GameObject.Find, Time, Frames, ...) reach the world that is current for the caller.
+/// </summary>
+internal sealed class World
+{
+    // The frame loop sets the thread-static world for the length of a frame, which keeps the hot
+    // lookups cheap; outside frames the async-local one follows the code that created the host.
+    [ThreadStatic] private static World? t_frameWorld;
+    private static readonly AsyncLocal<World?> s_flowWorld = new();
+
+    private readonly List<Exception> _errors = [];
+    private string? _dataPath;
+
+    public World(WorldOptions options)
+    {
+        Options = options;
+        Hierarchy = new Hierarchy();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneState(this);
+        Resources = new ResourceStore();
+        Clock = new FrameClock();
+        SyncContext = new FrameSynchronizationContext(this);
+        Scheduler = new FrameScheduler(this);
+        Tweens = new TweenManager(this);
+        Input = new InputState();
+        App = new AppState(this);
+    }
+
+    public static World Current =>
+        t_frameWorld ?? s_flowWorld.Value
+        ?? throw new InvalidOperationException("No engine world is current: create a GameHost or HeadlessHost first.");
+
+    public static World? CurrentOrNull => t_frameWorld ?? s_flowWorld.Value;
+
+    public WorldOptions Options { get; }
+    public Hierarchy Hierarchy { get; }
+    public Lifecycle Lifecycle { get; }
+    public SceneState Scenes { get; }
+    public ResourceStore Resources { get; }
+    public FrameClock Clock { get; }
+    public FrameSynchronizationContext SyncContext { get; }
+    public FrameScheduler Scheduler { get; }
+    public TweenManager Tweens { get; }
+    public InputState Input { get; }
+    public AppState App { get; }
+    public bool IsShutDown { get; private set; }
+
+    public string DataPath
+    {
+        get
+        {
+            if (_dataPath is null)
+            {
+                _dataPath = Path.GetFullPath(Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "nurie-" + Guid.NewGuid().ToString("N")));
+                OwnsDataPath = Options.DataDirectory is null;
+            }
+            Directory.CreateDirectory(_dataPath);
+            return _dataPath;
+        }
+    }
+
+    public bool OwnsDataPath { get; private set; }
+
+    public IReadOnlyList<Exception> Errors
+    {
+        get { lock (_errors) return _errors.ToArray(); }
+    }
+
+    /// <summary>Makes this world the one that static facades reach from the calling flow.</summary>
+    public void MakeCurrent() => s_flowWorld.Value = this;
+
+    public void ReleaseCurrent()
+    {
+        if (s_flowWorld.Value == this) s_flowWorld.Value = null;
+    }
+
+    public FrameScope EnterFrame() => new(this);
+
+    /// <summary>Logs an exception that user code threw into the loop and remembers it for tests.</summary>
+    public void ReportError(Exception error, string where)
+    {
+        lock (_errors)
+        {
+            if (_errors.Count < 1000) _errors.Add(error);
+        }
+        Log.Error($"{where}: {error}");
+    }
+
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        using (EnterFrame())
+        {
+            Tweens.KillAll(complete: false);
+            foreach (var root in Hierarchy.Roots.ToArray())
+                Lifecycle.DestroyNow(root);
+            Scheduler.CancelAll();
+        }
+        IsShutDown = true;
+        ReleaseCurrent();
+        if (OwnsDataPath && _dataPath is not null)
+        {
+            try { Directory.Delete(_dataPath, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>Sets the frame world and the frame synchronization context for the calling thread, and restores both on dispose.</summary>
+    public readonly struct FrameScope : IDisposable
+    {
+        private readonly World? _previousWorld;
+        private readonly SynchronizationContext? _previousContext;
+
+        public FrameScope(World world)
+        {
+            _previousWorld = t_frameWorld;
+            _previousContext = SynchronizationContext.Current;
+            t_frameWorld = world;
+            SynchronizationContext.SetSynchronizationContext(world.SyncContext);
+        }
+
+        public void Dispose()
+        {
+            t_frameWorld = _previousWorld;
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+    }
+}

@@ -21,6 +21,9 @@ public sealed class CatalogBuilder(ContentTree tree, string catalogFolder)
     public void Add(string address, string relativePath, byte[] bytes)
     {
         ContentTree.ValidateRelativePath(relativePath);
+        // The engine resolves Path against the catalog's URL and refuses anything that could change its meaning.
+        if (!relativePath.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '/'))
+            throw new ArgumentException($"catalog path '{relativePath}' holds a character other than letters, digits, '-', '_', '.' and '/'", nameof(relativePath));
         if (_entries.ContainsKey(address))
             throw new InvalidOperationException($"address '{address}' listed twice in {CatalogFolder}");
         tree.Add(CatalogFolder + "/" + relativePath, bytes);

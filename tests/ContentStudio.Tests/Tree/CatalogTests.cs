@@ -88,6 +88,15 @@ public sealed class CatalogTests(TreeFixture tree) : IClassFixture<TreeFixture>
         Assert.Equal(campaignBlockFirst, ContentBlocks.CampaignBlockFirst(nurieNum));
     }
 
+    [Theory]
+    [InlineData("nurie1/json/a b.txt")]
+    [InlineData("nurie1/json/a%2e.txt")]
+    [InlineData("nurie1/json/a?.txt")]
+    [InlineData("nurie1/json/りんご.png")]
+    [InlineData("../nurie1.png")]
+    public void CatalogPathsStayPlainForTheEnginesUrlRules(string path) =>
+        Assert.Throws<ArgumentException>(() => new CatalogBuilder(new ContentTree(), "aas/x").Add("Assets/x", path, [1]));
+
     HashSet<string> Addresses(string catalogPath) =>
         GameRecords.Parse<GameRecords.Catalog>(tree.Release(catalogPath)).Entries!.Select(e => e.Address).ToHashSet();
 }

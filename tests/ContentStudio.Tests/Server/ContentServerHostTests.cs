@@ -73,6 +73,22 @@ public sealed class ContentServerHostTests
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(baseUrl + "/" + ServerTree.FilePath));
     }
 
+    [Fact]
+    public async Task APortInUseFailsTheStartAndTheHostCanStartAgain()
+    {
+        using var tree = new ServerTree();
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        await using var server = new ContentServerHost();
+
+        await Assert.ThrowsAnyAsync<IOException>(() => server.StartAsync(new ContentServerOptions { ContentRoot = tree.Root, Port = port }));
+        var baseUrl = await server.StartAsync(new ContentServerOptions { ContentRoot = tree.Root });
+
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(baseUrl + "/" + ServerTree.FilePath)).StatusCode);
+    }
+
     static int FreeLoopbackPort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -23,6 +23,7 @@ public static class ContentTreeWriter
             throw new IOException($"'{target}' exists and is not a content tree; remove it or choose another folder");
         Directory.CreateDirectory(parent);
 
+        RemoveLeftoversOfDeadRuns(parent, name);
         var staging = Path.Combine(parent, $".{name}.partial-{Environment.ProcessId}");
         var previous = Path.Combine(parent, $".{name}.previous-{Environment.ProcessId}");
         DeleteIfPresent(staging);
@@ -45,6 +46,33 @@ public static class ContentTreeWriter
         {
             DeleteIfPresent(staging);
             DeleteIfPresent(previous);
+        }
+    }
+
+    // A run that was killed leaves its hidden folder behind; one still running keeps its own.
+    static void RemoveLeftoversOfDeadRuns(string parent, string name)
+    {
+        foreach (var folder in Directory.EnumerateDirectories(parent, $".{name}.*-*"))
+        {
+            var suffix = folder[(folder.LastIndexOf('-') + 1)..];
+            var kind = Path.GetFileName(folder)[(name.Length + 1)..];
+            if (!kind.StartsWith(".partial-", StringComparison.Ordinal) && !kind.StartsWith(".previous-", StringComparison.Ordinal))
+                continue;
+            if (int.TryParse(suffix, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid) && !IsRunning(pid))
+                DeleteIfPresent(folder);
+        }
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

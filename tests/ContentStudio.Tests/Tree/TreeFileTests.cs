@@ -128,6 +128,23 @@ public sealed class TreeFileTests(TreeFixture tree) : IClassFixture<TreeFixture>
         Assert.Equal(["content", "photos"], Directory.EnumerateFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void LeftoversOfAKilledRunAreRemovedButARunningOnesAreKept()
+    {
+        using var temp = new TempFolder();
+        var dead = Directory.CreateDirectory(Path.Combine(temp.Path, ".content.partial-999999999")).FullName;
+        var alive = Directory.CreateDirectory(Path.Combine(temp.Path, ".content.partial-12x")).FullName;
+        var running = Directory.CreateDirectory(Path.Combine(temp.Path, ".content.previous-1")).FullName;
+        var small = new ContentTree();
+        small.Add("www/a.txt", [1]);
+
+        ContentTreeWriter.WriteAtomically(small, Path.Combine(temp.Path, "content"));
+
+        Assert.False(Directory.Exists(dead));
+        Assert.True(Directory.Exists(alive), "a name that is not ours is left alone");
+        Assert.True(Directory.Exists(running), "process 1 is running");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("/etc/passwd")]

@@ -81,7 +81,10 @@ public static class ContentTreeWriter
 
     static void DeleteIfPresent(string folder)
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
+        if (!Directory.Exists(folder))
+            return;
+        // Unlinking tens of thousands of small files one by one takes seconds; in parallel it takes a fraction.
+        Parallel.ForEach(Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories), File.Delete);
+        Directory.Delete(folder, recursive: true);
     }
 }

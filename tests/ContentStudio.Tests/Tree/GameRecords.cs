@@ -73,9 +73,8 @@ public static class GameRecords
 
     public sealed class VersionJson
     {
-#pragma warning disable IDE1006 // the file's key is lower case
+        // The file's only key is lower case.
         public string? version;
-#pragma warning restore IDE1006
     }
 
     public sealed class Catalog

@@ -89,7 +89,7 @@ public sealed class ContentServerHost : IAsyncDisposable
         return BaseUrl;
     }
 
-    /// <summary>Stops listening; requests in flight get until <paramref name="cancellationToken"/> to finish.</summary>
+    /// <summary>Stops listening for good; requests in flight get until <paramref name="cancellationToken"/> to finish.</summary>
     public async Task StopAsync(CancellationToken cancellationToken = default)
     {
         if (_app is null)

@@ -3,5 +3,6 @@ namespace Nurie.ContentStudio.Pictures;
 /// <summary>The studio's picture generator.</summary>
 public static class StudioPictures
 {
-    public static IPictureGenerator Generator => throw new NotImplementedException("the picture generator is not built yet");
+    /// <summary>The one generator of the studio, safe to call from several threads at once.</summary>
+    public static IPictureGenerator Generator { get; } = new PictureGenerator();
 }

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Nurie.ContentServer;
+
+/// <summary>
+/// The content server: the tree's "www" folder as static files at "/", and the time endpoint. Runs
+/// embedded (the game, tests) or as its own process.
+/// </summary>
+public sealed class ContentServerHost : IAsyncDisposable
+{
+    /// <summary>The time endpoint the release build asks.</summary>
+    public const string ReleaseTimePath = "/appli/api/release/time.php";
+
+    /// <summary>The time endpoint debug mode asks.</summary>
+    public const string DevTimePath = "/appli/api/dev/time.php";
+
+    /// <summary>The folder of the content tree that is served at "/".</summary>
+    public const string WebRootFolder = "www";
+
+    WebApplication? _app;
+    ContentFileProvider? _files;
+
+    /// <summary>The base URL of the first bound address (scheme, host, port; no trailing "/"), once started.</summary>
+    public string? BaseUrl { get; private set; }
+
+    /// <summary>
+    /// Starts listening and returns the bound base URL, such as "http://127.0.0.1:41234". Throws
+    /// <see cref="DirectoryNotFoundException"/> when the tree has no "www" folder.
+    /// </summary>
+    public async Task<string> StartAsync(ContentServerOptions options, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (_app is not null)
+            throw new InvalidOperationException("the content server is already started");
+        var webRoot = Path.Combine(Path.GetFullPath(options.ContentRoot), WebRootFolder);
+        if (!Directory.Exists(webRoot))
+            throw new DirectoryNotFoundException($"no content tree at '{options.ContentRoot}': '{webRoot}' is missing");
+
+        var urls = options.Urls.Count > 0 ? options.Urls : [string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{options.Port}")];
+        // The empty builder reads no environment, command line or appsettings, so nothing but these
+        // options decides what is served and where.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = webRoot });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseUrls([.. urls]);
+        builder.Services.AddLogging();
+
+        _files = new ContentFileProvider(webRoot);
+        var app = builder.Build();
+        if (options.LogRequests)
+            app.Use(LogRequests(options.Log ?? Console.WriteLine));
+        app.Use(AnswerTime(options.TimeOffsetSeconds));
+        app.UseStaticFiles(new StaticFileOptions
+        {
+            FileProvider = _files,
+            ContentTypeProvider = ContentTypes(),
+            ServeUnknownFileTypes = false,
+            // Content changes when the studio runs again under the same names, so clients revalidate by ETag.
+            OnPrepareResponse = context => context.Context.Response.Headers.CacheControl = "no-cache",
+        });
+        app.Run(context =>
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        });
+
+        try
+        {
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            _files.Dispose();
+            _files = null;
+            throw;
+        }
+        _app = app;
+        var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
+        BaseUrl = addresses.First().TrimEnd('/');
+        return BaseUrl;
+    }
+
+    /// <summary>Stops listening for good; requests in flight get until <paramref name="cancellationToken"/> to finish.</summary>
+    public async Task StopAsync(CancellationToken cancellationToken = default)
+    {
+        if (_app is null)
+            return;
+        await _app.StopAsync(cancellationToken).ConfigureAwait(false);
+    }
+
+    /// <summary>Stops the server if it runs and releases it.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (_app is not null)
+        {
+            await StopAsync().ConfigureAwait(false);
+            await _app.DisposeAsync().ConfigureAwait(false);
+            _app = null;
+        }
+        _files?.Dispose();
+        _files = null;
+    }
+
+    /// <summary>Whole seconds since 1970-01-01 00:00 UTC, moved by the offset, as the time endpoint writes them.</summary>
+    public static string TimeText(DateTimeOffset utcNow, long offsetSeconds) =>
+        (utcNow.ToUnixTimeSeconds() + offsetSeconds).ToString(CultureInfo.InvariantCulture);
+
+    static Func<HttpContext, RequestDelegate, Task> AnswerTime(long offsetSeconds) => (context, next) =>
+    {
+        var path = context.Request.Path;
+        if (!path.Equals(ReleaseTimePath, StringComparison.Ordinal) && !path.Equals(DevTimePath, StringComparison.Ordinal))
+            return next(context);
+        if (!HttpMethods.IsGet(context.Request.Method) && !HttpMethods.IsHead(context.Request.Method))
+        {
+            context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+            return Task.CompletedTask;
+        }
+        // Digits only, no newline: the game reads the whole body as one number.
+        var body = TimeText(DateTimeOffset.UtcNow, offsetSeconds);
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.Headers.CacheControl = "no-store";
+        context.Response.ContentLength = body.Length;
+        return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.WriteAsync(body);
+    };
+
+    static Func<HttpContext, RequestDelegate, Task> LogRequests(Action<string> log) => async (context, next) =>
+    {
+        var started = Stopwatch.GetTimestamp();
+        try
+        {
+            await next(context).ConfigureAwait(false);
+        }
+        finally
+        {
+            var elapsed = Stopwatch.GetElapsedTime(started);
+            log(string.Create(CultureInfo.InvariantCulture,
+                $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString} {context.Response.StatusCode} {elapsed.TotalMilliseconds:F1} ms"));
+        }
+    };
+
+    static FileExtensionContentTypeProvider ContentTypes()
+    {
+        // Only the kinds of file a content tree holds; anything else is not served.
+        var types = new FileExtensionContentTypeProvider();
+        types.Mappings.Clear();
+        types.Mappings[".txt"] = "text/plain; charset=utf-8";
+        types.Mappings[".json"] = "application/json; charset=utf-8";
+        types.Mappings[".png"] = "image/png";
+        return types;
+    }
+}

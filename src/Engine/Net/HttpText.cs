@@ -1,0 +1,65 @@
+namespace Nurie.Engine.Net;
+
+/// <summary>HTTP GET of small text files on the engine's shared client.</summary>
+public static class HttpText
+{
+    /// <summary>Pass as a time-out for a request that only its token or abort ends.</summary>
+    public const double NoTimeout = double.PositiveInfinity;
+
+    /// <summary>
+    /// GETs <paramref name="url"/> and reads the whole body as text. The time-out covers the whole request,
+    /// body included. Never throws for the outcomes of <see cref="HttpOutcome"/>: they are in the result.
+    /// The caller's await resumes on its own synchronization context.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="url"/> is not an absolute http or https URL.</exception>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="timeoutSeconds"/> is not positive.</exception>
+    public static async Task<HttpTextResult> GetTextAsync(string url, double timeoutSeconds, CancellationToken cancellationToken = default)
+    {
+        var uri = RequireHttpUrl(url);
+        RequireTimeout(timeoutSeconds);
+        if (cancellationToken.IsCancellationRequested)
+            return HttpTextResult.NoReply(HttpOutcome.Cancelled, "The request was cancelled.");
+
+        using var timeout = new CancellationTokenSource();
+        if (!double.IsPositiveInfinity(timeoutSeconds))
+            timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, timeout.Token);
+        try
+        {
+            using var response = await SharedHttpClient.Instance
+                .GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            var text = await response.Content.ReadAsStringAsync(linked.Token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            return response.IsSuccessStatusCode
+                ? new HttpTextResult(HttpOutcome.Success, status, text, null)
+                : new HttpTextResult(HttpOutcome.HttpError, status, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+        }
+        catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
+        {
+            return HttpTextResult.NoReply(HttpOutcome.Cancelled, "The request was cancelled.");
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            return HttpTextResult.NoReply(HttpOutcome.TimedOut,
+                $"No whole reply within {timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s.");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException)
+        {
+            return HttpTextResult.NoReply(HttpOutcome.ConnectionFailed, e.Message);
+        }
+    }
+
+    internal static Uri RequireHttpUrl(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new ArgumentException($"\"{url}\" is not an absolute http or https URL.", nameof(url));
+        return uri;
+    }
+
+    internal static void RequireTimeout(double timeoutSeconds)
+    {
+        if (double.IsNaN(timeoutSeconds) || timeoutSeconds <= 0)
+            throw new ArgumentOutOfRangeException(nameof(timeoutSeconds), timeoutSeconds, "The time-out must be a positive number of seconds.");
+    }
+}

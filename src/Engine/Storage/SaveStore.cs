@@ -1,0 +1,227 @@
+namespace Nurie.Engine.Storage;
+
+/// <summary>
+/// Typed values in files under the persistent data folder. A key is a relative path with "/" separators;
+/// "file?tag=t" (or the overloads that take a tag) addresses the value under tag t inside that file.
+/// A file holds one untagged value or any number of tagged values; saving a tagged value into a file
+/// that held an untagged one replaces it. Supported types: int, float, string, bool, <see cref="SaveColor"/>,
+/// int[] and <see cref="SaveColor"/>[].
+/// </summary>
+/// <remarks>
+/// Every write replaces the whole file atomically: a crash leaves the old contents or the new, never a torn
+/// file. Nothing is cached; every call goes to the disk. Calls are serialised, so any thread may use it.
+/// Keys are checked: "..", ".", empty segments, absolute paths, backslashes, ':', control characters and
+/// the characters * ? " &lt; &gt; | ~ are rejected with an <see cref="ArgumentException"/>.
+/// </remarks>
+public sealed class SaveStore
+{
+    // '~' is forbidden in keys, so no key can address a temporary file.
+    internal const string TempSuffix = ".tmp~";
+
+    readonly Lock _gate = new();
+
+    /// <summary>Creates a store rooted at <paramref name="persistentDataPath"/>; the folder is made on the first write.</summary>
+    public SaveStore(string persistentDataPath)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(persistentDataPath);
+        RootPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(persistentDataPath));
+    }
+
+    /// <summary>The full path of the folder that holds every save file.</summary>
+    public string RootPath { get; }
+
+    /// <summary>Saves <paramref name="value"/> as the untagged value of the file, replacing whatever it held;
+    /// with a "file?tag=t" key, saves it under tag t and keeps the file's other tags.</summary>
+    /// <exception cref="SaveFileCorruptException">A tagged save found the existing file damaged; it is left as it was.</exception>
+    public void Save<T>(string key, T value) => Save(SaveAddress.Parse(key), value);
+
+    /// <summary>Saves <paramref name="value"/> under <paramref name="tag"/> in the file <paramref name="key"/>, keeping its other tags.</summary>
+    /// <exception cref="SaveFileCorruptException">The existing file is damaged; it is left as it was.</exception>
+    public void Save<T>(string key, string tag, T value) => Save(SaveAddress.Tagged(key, tag), value);
+
+    /// <summary>Loads the untagged value of the file, or with a "file?tag=t" key the value under tag t.</summary>
+    /// <exception cref="SaveNotFoundException">The file, or the value asked for inside it, does not exist.</exception>
+    /// <exception cref="SaveFileCorruptException">The file cannot be read back.</exception>
+    /// <exception cref="SaveTypeMismatchException">The stored value has another type.</exception>
+    public T Load<T>(string key) => Load<T>(SaveAddress.Parse(key));
+
+    /// <summary>Loads the value under <paramref name="tag"/> in the file <paramref name="key"/>.</summary>
+    /// <exception cref="SaveNotFoundException">The file or the tag does not exist.</exception>
+    /// <exception cref="SaveFileCorruptException">The file cannot be read back.</exception>
+    /// <exception cref="SaveTypeMismatchException">The stored value has another type.</exception>
+    public T Load<T>(string key, string tag) => Load<T>(SaveAddress.Tagged(key, tag));
+
+    /// <summary>Whether the file exists; with a "file?tag=t" key, whether the file holds tag t.</summary>
+    /// <exception cref="SaveFileCorruptException">A tag was asked for and the file cannot be read back.</exception>
+    public bool Exists(string key) => Exists(SaveAddress.Parse(key));
+
+    /// <summary>Whether the file <paramref name="key"/> holds <paramref name="tag"/>.</summary>
+    /// <exception cref="SaveFileCorruptException">The file cannot be read back.</exception>
+    public bool Exists(string key, string tag) => Exists(SaveAddress.Tagged(key, tag));
+
+    /// <summary>Deletes the file (nothing happens when it is missing); with a "file?tag=t" key, removes only tag t.</summary>
+    /// <exception cref="SaveFileCorruptException">A tag was given and the file cannot be read back.</exception>
+    public void Delete(string key)
+    {
+        var address = SaveAddress.Parse(key);
+        var path = FullPath(address);
+        lock (_gate)
+        {
+            if (address.Tag is null)
+            {
+                if (File.Exists(path))
+                    File.Delete(path);
+                return;
+            }
+            if (!File.Exists(path))
+                return;
+            var contents = Read(address, path);
+            if (contents.Tagged.Remove(address.Tag))
+                WriteAtomically(path, SaveFileFormat.Encode(contents));
+        }
+    }
+
+    /// <summary>Full path of the file that <paramref name="key"/> addresses (its tag, if any, ignored).</summary>
+    public string PathOf(string key) => FullPath(SaveAddress.Parse(key));
+
+    /// <summary>The temporary file a write of <paramref name="key"/> goes through before its rename.</summary>
+    internal string TempPathOf(string key) => PathOf(key) + TempSuffix;
+
+    /// <summary>Test hook: the next writes stop after this many bytes, as if the process died there.</summary>
+    internal int? CrashAfterBytes { get; set; }
+
+    void Save<T>(SaveAddress address, T value)
+    {
+        var kind = SaveValueKinds.Of(typeof(T));
+        if (value is null)
+            throw new ArgumentNullException(nameof(value), $"Save key \"{address.Key}\": a {kind} value may not be null.");
+        var path = FullPath(address);
+        lock (_gate)
+        {
+            SaveFileContents contents;
+            if (address.Tag is null)
+            {
+                contents = SaveFileContents.WithUntagged(value);
+            }
+            else
+            {
+                contents = File.Exists(path) ? Read(address, path) : new SaveFileContents();
+                contents.SetTagged(address.Tag, value);
+            }
+            WriteAtomically(path, SaveFileFormat.Encode(contents));
+        }
+    }
+
+    T Load<T>(SaveAddress address)
+    {
+        var kind = SaveValueKinds.Of(typeof(T));
+        var path = FullPath(address);
+        SaveFileContents contents;
+        lock (_gate)
+        {
+            if (!File.Exists(path))
+                throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" does not exist.");
+            contents = Read(address, path);
+        }
+
+        object? value;
+        if (address.Tag is null)
+        {
+            value = contents.Untagged
+                ?? throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" holds tagged values only.");
+        }
+        else if (!contents.Tagged.TryGetValue(address.Tag, out value))
+        {
+            throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" has no tag \"{address.Tag}\".");
+        }
+
+        if (value is not T typed)
+            throw new SaveTypeMismatchException(address.Key, SaveValueKinds.TypeOf(kind), value.GetType());
+        return typed;
+    }
+
+    bool Exists(SaveAddress address)
+    {
+        var path = FullPath(address);
+        lock (_gate)
+        {
+            if (!File.Exists(path))
+                return false;
+            return address.Tag is null || Read(address, path).Tagged.ContainsKey(address.Tag);
+        }
+    }
+
+    SaveFileContents Read(SaveAddress address, string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" does not exist.");
+        }
+
+        try
+        {
+            return SaveFileFormat.Decode(bytes);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new SaveFileCorruptException(address.Key, path, e.Message, e);
+        }
+    }
+
+    void WriteAtomically(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + TempSuffix;
+        try
+        {
+            // bufferSize 0: the bytes go straight to the file, and Flush(true) reaches the disk before the rename.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                if (CrashAfterBytes is { } cut && cut < bytes.Length)
+                {
+                    stream.Write(bytes.AsSpan(0, cut));
+                    throw new SimulatedCrashException();
+                }
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is not SimulatedCrashException)
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    string FullPath(SaveAddress address)
+    {
+        var full = Path.GetFullPath(Path.Join(RootPath, address.File));
+        // The key check already rules this out; the prefix test keeps it true whatever the key rules become.
+        if (!full.StartsWith(RootPath + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"Save key \"{address.Key}\" leads outside the data folder.", "key");
+        return full;
+    }
+
+    /// <summary>Ends a write where <see cref="CrashAfterBytes"/> says, leaving what a dead process would leave.</summary>
+    internal sealed class SimulatedCrashException() : IOException("Simulated crash in the middle of a save.");
+}

@@ -79,7 +79,7 @@ public sealed class ContentCatalogs
 
         try
         {
-            return await load.WaitAsync(cancellationToken).ConfigureAwait(false);
+            return await load.WaitAsync(cancellationToken);
         }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {

@@ -326,6 +326,28 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void ASecondReturnStopsTheFirstCampaignRecheck()
+    {
+        using var game = BootedGame();
+        var title = game.Host.Invoke(() => new GameObject("TitleProbe").AddComponent<TitleProbe>());
+        _server.Set(FixtureServer.CampaignPath, Reply.Stall);
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.RunUntil(() => _server.RequestsFor(FixtureServer.CampaignPath) == 2);
+
+        _server.Set(FixtureServer.CampaignPath, Reply.Ok(FixtureServer.DefaultCampaign));
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.RunUntil(() => title.Calls == 1);
+        Assert.Equal(3, _server.RequestsFor(FixtureServer.CampaignPath));
+
+        // The stalled first re-check would have failed after 10 s with the error dialog.
+        game.RunFor(12);
+        Assert.Equal(1, title.Calls);
+        Assert.Empty(game.Dialogs.Shown);
+    }
+
+    [Fact]
     public void APauseChangeBeforeTheStartUpHasEndedChangesNothing()
     {
         _server.Set(FixtureServer.CampaignPath, Reply.Stall);

@@ -70,6 +70,23 @@ public sealed class StartupTests : IDisposable
         Assert.NotNull(GameObject.Find("DebugCanvas"));
     }
 
+    [Fact]
+    public void TheOtherDebugObjectSendsOnlyTheTimeRequestToTheDevEndpoint()
+    {
+        using var game = new GameHarness(_server.BaseUrl);
+        game.Host.Invoke(() => SceneManager.Register(GameStartup.StartSceneName, _ =>
+        {
+            new GameObject(StatusManager.DebugRootAltName);
+            new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>();
+            new GameObject("BlankSceneManager").AddComponent<BlankSceneManager>();
+        }));
+        game.Boot();
+        game.RunUntil(() => StatusManager.IsInit);
+        Assert.False(StatusManager.IsDebug);
+        Assert.Equal((0, 1, 1, 0), (_server.RequestsFor(FixtureServer.ReleaseTimePath), _server.RequestsFor(FixtureServer.DevTimePath),
+            _server.RequestsFor(FixtureServer.CampaignPath), _server.RequestsFor(FixtureServer.DevCampaignPath)));
+    }
+
     public static TheoryData<string, string, Reply?, bool> NetworkFaults => new()
     {
         // case, path that misbehaves, its reply (null: nothing listens at all), whether the error dialog ends the start-up

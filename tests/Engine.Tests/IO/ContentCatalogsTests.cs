@@ -412,6 +412,23 @@ public sealed class ContentCatalogsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EveryAwaitResumesOnTheCallersContext() => FrameContext.Run(async () =>
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var url = AddBlockCatalog();
+        var catalogs = _content.NewCatalogs();
+
+        var text = await Nurie.Engine.Net.HttpText.GetTextAsync(url, 5);
+        Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+        var catalog = await catalogs.LoadCatalogAsync(url);
+        Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+        using var handle = await catalogs.LoadTextAsync(PaletteAddress);
+        Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+
+        Assert.True(text.IsSuccess && catalog.Success && handle.Status == AssetStatus.Succeeded);
+    });
+
     sealed class Decoded(byte[] bytes, int number) : IDisposable
     {
         public byte[] Bytes { get; } = bytes;
@@ -421,21 +438,5 @@ public sealed class ContentCatalogsTests : IDisposable
         public bool Disposed { get; private set; }
 
         public void Dispose() => Disposed = true;
-    }
-
-    /// <summary>Stands in for the engine's main-thread context: posted work waits until the frame runs it.</summary>
-    sealed class FrameContext : SynchronizationContext
-    {
-        readonly System.Collections.Concurrent.ConcurrentQueue<(SendOrPostCallback, object?)> _queue = new();
-
-        public int Pending => _queue.Count;
-
-        public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
-
-        public void RunPending()
-        {
-            while (_queue.TryDequeue(out var work))
-                work.Item1(work.Item2);
-        }
     }
 }

@@ -1,3 +1,5 @@
+using Nurie.Game.Foundation;
+
 namespace Nurie.Game.Catalog;
 
 /// <summary>Checks a daily-bonus table against what the bonus sheet can show.</summary>
@@ -5,9 +7,6 @@ public static class DailyBonusTableCheck
 {
     /// <summary>Ink icons exist for amounts 1 to this.</summary>
     public const int MaxInkAmount = 10;
-
-    /// <summary>The special picture that is always open, so no stamp may give it.</summary>
-    public const int AlwaysOpenSpecialNurieNum = 10001;
 
     /// <summary>
     /// Every problem of <paramref name="table"/>, one line each, in table order; empty for a good table. A sheet
@@ -49,8 +48,8 @@ public static class DailyBonusTableCheck
                         break;
                     case DailyBonusSheets.InkReward:
                         break;
-                    case DailyBonusSheets.SpecialPictureReward when item.RewordNum == AlwaysOpenSpecialNurieNum:
-                        problems.Add($"{where} gives picture {AlwaysOpenSpecialNurieNum}, which is always open");
+                    case DailyBonusSheets.SpecialPictureReward when item.RewordNum == DataManager.AlwaysOpenSpecialNurieNum:
+                        problems.Add($"{where} gives picture {DataManager.AlwaysOpenSpecialNurieNum}, which is always open");
                         break;
                     case DailyBonusSheets.SpecialPictureReward when !given.Add(item.RewordNum):
                         problems.Add($"{where} gives picture {item.RewordNum} a second time");

@@ -32,26 +32,28 @@ public sealed class GameHarness : IDisposable
     public void Boot() => Host.Invoke(() => SceneManager.LoadScene(GameStartup.StartSceneName));
 
     /// <summary>
-    /// Runs frames until <paramref name="condition"/> holds, pausing a millisecond of real time after each so
-    /// that loopback replies arrive while game time advances; fails after <paramref name="realSeconds"/>.
+    /// Runs frames until <paramref name="condition"/> holds, sleeping <paramref name="realSecondsPerFrame"/> of
+    /// real time after each (by default the frame time, so that game time keeps pace with loopback replies;
+    /// 0 lets game time race ahead, for waits that no reply ends); fails after <paramref name="realSeconds"/>.
     /// </summary>
-    public void RunUntil(Func<bool> condition, double realSeconds = 20)
+    public void RunUntil(Func<bool> condition, double? realSecondsPerFrame = null, double realSeconds = 30)
     {
+        var pause = TimeSpan.FromSeconds(realSecondsPerFrame ?? Host.Backend.FrameSeconds);
         var clock = Stopwatch.StartNew();
         while (!Host.Invoke(condition))
         {
             if (clock.Elapsed.TotalSeconds > realSeconds)
                 throw new TimeoutException($"The condition did not hold within {realSeconds} s of real time ({Host.FrameCount} frames, {Host.ElapsedTime:0.##} s of game time).");
             Host.Step();
-            Thread.Sleep(1);
+            if (pause > TimeSpan.Zero) Thread.Sleep(pause);
         }
     }
 
-    /// <summary>Runs frames for <paramref name="gameSeconds"/> of game time, pausing like <see cref="RunUntil"/>.</summary>
+    /// <summary>Runs frames for <paramref name="gameSeconds"/> of game time without waiting for real time.</summary>
     public void RunFor(double gameSeconds)
     {
         var end = Host.ElapsedTime + gameSeconds;
-        RunUntil(() => Host.ElapsedTime >= end - 1e-9);
+        RunUntil(() => Host.ElapsedTime >= end - 1e-9, realSecondsPerFrame: 0);
     }
 
     public void Dispose() => Host.Dispose();

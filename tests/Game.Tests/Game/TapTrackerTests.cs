@@ -57,4 +57,17 @@ public class TapTrackerTests
         tracker.Track(PressPoint + new Vector2(50f, 0f));
         Assert.Equal(2f, tracker.DragPixels);
     }
+
+    [Fact]
+    public void ACancelledPressPaintsNothingOnItsRelease()
+    {
+        var tracker = new TapTracker();
+        tracker.Press(3, PressPoint);
+        tracker.Cancel();
+        Assert.False(tracker.IsPressed);
+        Assert.Null(tracker.Release(3, PressPoint));
+
+        tracker.Press(3, PressPoint);
+        Assert.Equal(3, tracker.Release(3, PressPoint));
+    }
 }

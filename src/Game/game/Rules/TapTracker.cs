@@ -38,6 +38,17 @@ public sealed class TapTracker
     }
 
     /// <summary>
+    /// Forgets a pending press, so its release paints nothing: for frames in which the picture takes no
+    /// taps (a dialog over it, hint mode, the clear), whose release would otherwise go unseen and leave
+    /// the press waiting for a later one.
+    /// </summary>
+    public void Cancel()
+    {
+        IsPressed = false;
+        PressedRegion = null;
+    }
+
+    /// <summary>
     /// The touch went up at <paramref name="position"/> over <paramref name="releasedRegion"/>. Returns the
     /// region to paint: the pressed one when the release is over that same region and strictly less than
     /// <see cref="MaxTapDragPixels"/> from the press; otherwise null. Only the distance at the release

@@ -50,7 +50,7 @@ public class DrawColorNumHistoryTests
     }
 
     [Fact]
-    public void CanUndoSaysWhetherAnUndoChangesSomething()
+    public void CanUndoSaysWhetherAnUndoStepsBack()
     {
         var history = new DrawColorNumHistory();
         history.SetColorHistory([-1]);

@@ -11,7 +11,7 @@ public sealed class DrawColorNumHistory
     /// <summary>Entries held, the empty mark at the start included; 1 before the first snapshot.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>True when an undo would change something: a snapshot lies before the last one.</summary>
+    /// <summary>True when an undo steps back: a snapshot lies before the last one.</summary>
     public bool CanUndo => _entries[Math.Max(_entries.Count - 2, 0)] is not null;
 
     /// <summary>

@@ -1,0 +1,8 @@
+namespace Nurie.Engine.Graphics;
+
+/// <summary>A renderer's GPU copy of a texture.</summary>
+internal interface IGpuTexture
+{
+    /// <summary>Queues the GPU copy for freeing on the render thread.</summary>
+    void Release();
+}

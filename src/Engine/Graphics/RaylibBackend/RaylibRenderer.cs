@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+
+namespace Nurie.Engine.Graphics.RaylibBackend;
+
+/// <summary>
+/// Renders draw lists in the Raylib window, the same way <see cref="CpuRenderer"/> does on the CPU:
+/// point-sampled textured quads with tints and alpha blending, and scissor clips. Textures are uploaded
+/// lazily on first draw (and again when their pixels change). Main (GL) thread only; the window must be open.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    const int RlQuads = 0x0007;
+
+    readonly QuadBatch _batch = new();
+    readonly ConcurrentQueue<Texture2D> _releases = new();
+    readonly List<Texture> _uploaded = [];
+    bool _inFrame;
+
+    /// <summary>A renderer for the open window.</summary>
+    /// <exception cref="InvalidOperationException">No Raylib window is open.</exception>
+    public RaylibRenderer()
+    {
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The Raylib renderer needs an open window.");
+    }
+
+    /// <summary>Textures with a GPU copy made by this renderer and not yet freed.</summary>
+    public int UploadedTextureCount
+    {
+        get
+        {
+            _uploaded.RemoveAll(t => t.GpuTexture is null);
+            return _uploaded.Count;
+        }
+    }
+
+    /// <summary>Starts a frame in the window and clears it; frees GPU copies of unloaded textures.</summary>
+    public void BeginFrame(Color32 clear)
+    {
+        FreeReleased();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(clear));
+        _inFrame = true;
+    }
+
+    /// <summary>Draws a list over what the frame holds so far.</summary>
+    public void Draw(DrawList list)
+    {
+        _batch.Build(list);
+        Submit(_batch);
+    }
+
+    /// <summary>Reads the whole frame drawn so far (call before <see cref="EndFrame"/>, which shows it).</summary>
+    public Image CaptureScreen()
+    {
+        if (!_inFrame) throw new InvalidOperationException("Capture the screen between BeginFrame and EndFrame.");
+        Rlgl.DrawRenderBatchActive();
+        var native = Raylib.LoadImageFromScreen();
+        try
+        {
+            return RaylibImageCodec.CopyOut(native);
+        }
+        finally
+        {
+            Raylib.UnloadImage(native);
+        }
+    }
+
+    /// <summary>Reads a rectangle of the frame drawn so far (top-left origin), clipped to the screen.</summary>
+    public Image CaptureScreen(PixelRect rect) => CaptureScreen().Crop(rect);
+
+    /// <summary>Ends the frame and shows it.</summary>
+    public void EndFrame()
+    {
+        if (!_inFrame) throw new InvalidOperationException("EndFrame without BeginFrame.");
+        Raylib.EndDrawing();
+        _inFrame = false;
+    }
+
+    /// <summary>An offscreen target to draw lists into.</summary>
+    public RenderTarget CreateTarget(int width, int height) => new(width, height);
+
+    /// <summary>Clears a target and draws a list into it.</summary>
+    public void Render(DrawList list, RenderTarget target, Color32 clear)
+    {
+        ObjectDisposedException.ThrowIf(target.IsDisposed, target);
+        FreeReleased();
+        _batch.Build(list);
+        Raylib.BeginTextureMode(target.Handle);
+        Raylib.ClearBackground(ToRaylib(clear));
+        Submit(_batch);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Frees every GPU copy this renderer made.</summary>
+    public void Dispose()
+    {
+        foreach (var texture in _uploaded)
+            if (texture.GpuTexture is RaylibGpuTexture gpu) gpu.Release();
+        _uploaded.Clear();
+        FreeReleased();
+    }
+
+    void Submit(QuadBatch batch)
+    {
+        int clip = -1;
+        foreach (ref readonly var quad in batch.Quads)
+        {
+            if (quad.ClipIndex != clip)
+            {
+                clip = quad.ClipIndex;
+                if (clip < 0) Raylib.EndScissorMode();
+                else
+                {
+                    var rect = batch.Clips[clip];
+                    Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+                }
+            }
+            var (id, width, height) = quad.Texture is null ? (Rlgl.GetTextureIdDefault(), 1, 1) : Upload(quad.Texture);
+            if (id == 0) continue;
+            Rlgl.SetTexture(id); // starts a new draw call only when the texture differs
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(RlQuads);
+            var tint = quad.Tint;
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            Rlgl.Normal3f(0, 0, 1);
+            var s = quad.Source;
+            var d = quad.Destination;
+            float u0 = quad.Texture is null ? 0 : s.X / width, u1 = quad.Texture is null ? 1 : s.Right / width;
+            float v0 = quad.Texture is null ? 0 : s.Y / height, v1 = quad.Texture is null ? 1 : s.Bottom / height;
+            // Counter-clockwise on screen, the order Raylib draws its own textures in.
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(d.TopLeft.X, d.TopLeft.Y);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(d.BottomLeft.X, d.BottomLeft.Y);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(d.BottomRight.X, d.BottomRight.Y);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(d.TopRight.X, d.TopRight.Y);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        if (clip >= 0) Raylib.EndScissorMode();
+    }
+
+    unsafe (uint Id, int Width, int Height) Upload(Texture texture)
+    {
+        if (texture.GpuTexture is RaylibGpuTexture gpu)
+        {
+            if (gpu.Version != texture.Version && texture.CpuPixels is { } changed)
+            {
+                fixed (byte* pixels = changed.PixelArray)
+                    Raylib.UpdateTexture(gpu.Handle, pixels);
+                gpu.Version = texture.Version;
+            }
+            return (gpu.Handle.Id, texture.Width, texture.Height);
+        }
+        var image = texture.CpuPixels;
+        if (image is null) return (0, 0, 0);
+        int version = texture.Version;
+        Texture2D handle;
+        fixed (byte* pixels = image.PixelArray)
+            handle = Raylib.LoadTextureFromImage(RaylibImageCodec.Wrap(image, pixels));
+        if (handle.Id == 0) return (0, 0, 0);
+        Raylib.SetTextureFilter(handle, TextureFilter.Point);
+        var made = new RaylibGpuTexture(handle, version, _releases);
+        if (!texture.AttachGpu(made, dropPixels: true))
+        {
+            Raylib.UnloadTexture(handle);
+            return (0, 0, 0);
+        }
+        _uploaded.Add(texture);
+        return (handle.Id, texture.Width, texture.Height);
+    }
+
+    void FreeReleased()
+    {
+        while (_releases.TryDequeue(out var handle)) Raylib.UnloadTexture(handle);
+    }
+
+    static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+}

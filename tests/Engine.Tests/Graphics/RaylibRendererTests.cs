@@ -1,0 +1,118 @@
+using System.Numerics;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Graphics.RaylibBackend;
+using Nurie.Engine.Graphics.Text;
+using Raylib_cs;
+using Image = Nurie.Engine.Graphics.Image;
+using Texture = Nurie.Engine.Graphics.Texture;
+
+namespace Nurie.Engine.Tests.Graphics;
+
+public sealed class RaylibRendererTests
+{
+    const int Width = 96;
+    const int Height = 64;
+    static readonly Color32 Background = new(20, 40, 200, 255);
+
+    static DrawList SceneOf(Texture picture, FontFace? font)
+    {
+        var list = new DrawList();
+        list.FillRect(new RectF(4, 4, 40, 20), new Color32(250, 250, 250, 255));
+        list.DrawTexture(picture, new RectF(10, 10, 32, 32), new Color32(255, 200, 100, 128));
+        list.PushClip(new PixelRect(50, 8, 20, 20));
+        list.FillRect(new RectF(40, 0, 50, 50), new Color32(200, 30, 30, 255));
+        list.PopClip();
+        var rotate = Matrix3x2.CreateRotation(MathF.PI / 2, new Vector2(80, 40));
+        list.DrawTexture(picture, RectF.OfSize(8, 8), Quad.FromRect(new RectF(72, 36, 16, 8)).Transform(rotate), Color32.White);
+        if (font is not null)
+            list.DrawText(TextLayout.Create(font, "ぬりえ Ok"), new Vector2(2, 44), new Color32(255, 255, 0, 255));
+        return list;
+    }
+
+    static Texture Picture()
+    {
+        var image = new Image(8, 8);
+        for (int y = 0; y < 8; y++)
+        for (int x = 0; x < 8; x++)
+            image.SetPixel(x, y, new Color32((byte)(x * 32), (byte)(y * 32), (byte)((x ^ y) * 32), (byte)(x < 4 ? 255 : 160)));
+        return new Texture(image, "picture");
+    }
+
+    /// <summary>Share of pixels whose channels differ by more than a rounding step.</summary>
+    static double MismatchShare(Image expected, Image actual)
+    {
+        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        int bad = 0;
+        for (int y = 0; y < expected.Height; y++)
+        for (int x = 0; x < expected.Width; x++)
+        {
+            var e = expected.GetPixel(x, y);
+            var a = actual.GetPixel(x, y);
+            if (Math.Max(Math.Max(Math.Abs(e.R - a.R), Math.Abs(e.G - a.G)), Math.Abs(e.B - a.B)) > 3) bad++;
+        }
+        return (double)bad / (expected.Width * expected.Height);
+    }
+
+    // One test for the whole window: the GL context belongs to the thread that opened it.
+    [XvfbFact]
+    public void WindowCapturesAndRenderTargetsMatchTheCpuRenderer()
+    {
+        using var display = XvfbDisplay.Start();
+        FontFace? font = TestFonts.Path is null ? null : TestFonts.Face(14);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "render test");
+        try
+        {
+            Assert.True(Raylib.IsWindowReady(), "The Raylib window did not open under Xvfb.");
+            var picture = Picture();
+            var expected = new CpuRenderer().Render(SceneOf(picture, font), Width, Height, Background);
+
+            using var renderer = new RaylibRenderer();
+            Image captured = null!;
+            for (int frame = 0; frame < 2; frame++)
+            {
+                renderer.BeginFrame(Background);
+                renderer.Draw(SceneOf(picture, font));
+                captured = renderer.CaptureScreen();
+                renderer.EndFrame();
+            }
+            // Kept beside the test binaries for a reviewer to open.
+            string folder = Path.Combine(AppContext.BaseDirectory, "renders");
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "cpu.png"), expected.EncodePng());
+            File.WriteAllBytes(Path.Combine(folder, "window.png"), captured.EncodePng());
+            Assert.InRange(MismatchShare(expected, captured), 0, 0.01);
+            Assert.Equal(expected.GetPixel(60, 10), captured.GetPixel(60, 10));   // inside the clip
+            Assert.Equal(Background, captured.GetPixel(75, 10));                   // clipped away
+            var part = new PixelRect(8, 8, 16, 16);
+            Assert.InRange(MismatchShare(expected.Crop(part), renderer.CaptureScreenAfterDraw(Background, SceneOf(picture, font), part)), 0, 0.01);
+
+            using var target = renderer.CreateTarget(Width, Height);
+            renderer.Render(SceneOf(picture, font), target, Background);
+            Assert.InRange(MismatchShare(expected, target.ReadPixels()), 0, 0.01);
+
+            Assert.True(renderer.UploadedTextureCount >= 1);
+            Assert.Null(picture.CpuPixels); // uploaded and not readable: the CPU copy is gone
+            picture.Unload();
+            renderer.BeginFrame(Background);
+            renderer.EndFrame();
+            Assert.Equal(font is null ? 0 : 1, renderer.UploadedTextureCount);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
+
+internal static class RaylibRendererTestExtensions
+{
+    public static Image CaptureScreenAfterDraw(this RaylibRenderer renderer, Color32 clear, DrawList list, PixelRect rect)
+    {
+        renderer.BeginFrame(clear);
+        renderer.Draw(list);
+        var image = renderer.CaptureScreen(rect);
+        renderer.EndFrame();
+        return image;
+    }
+}

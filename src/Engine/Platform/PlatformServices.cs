@@ -1,0 +1,71 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Nurie.Engine.Audio;
+using Nurie.Engine.Core;
+using Nurie.Engine.Hosting;
+
+namespace Nurie.Engine.Platform;
+
+/// <summary>
+/// The stand-ins for the phone platform that one running game uses: device facts, the link opener and the
+/// audio mixer. A host installs them on its loop; game code reaches them through <see cref="Current"/> and <see cref="Device"/>.
+/// </summary>
+public sealed class PlatformServices
+{
+    private static readonly ConditionalWeakTable<World, PlatformServices> s_byWorld = new();
+
+    /// <summary>A set of services; the mixer stays owned by whoever made it.</summary>
+    public PlatformServices(IDeviceInfo deviceInfo, IUrlOpener urlOpener, AudioMixer mixer)
+    {
+        ArgumentNullException.ThrowIfNull(deviceInfo);
+        ArgumentNullException.ThrowIfNull(urlOpener);
+        ArgumentNullException.ThrowIfNull(mixer);
+        DeviceInfo = deviceInfo;
+        UrlOpener = urlOpener;
+        Mixer = mixer;
+    }
+
+    /// <summary>Facts about the device.</summary>
+    public IDeviceInfo DeviceInfo { get; }
+
+    /// <summary>Opens links outside the game.</summary>
+    public IUrlOpener UrlOpener { get; }
+
+    /// <summary>The game's one audio mixer.</summary>
+    public AudioMixer Mixer { get; }
+
+    /// <summary>The services of the game that is current for the caller.</summary>
+    /// <exception cref="InvalidOperationException">The host installed none.</exception>
+    public static PlatformServices Current =>
+        s_byWorld.TryGetValue(World.Current, out var services) ? services
+        : throw new InvalidOperationException("No platform services are installed: call PlatformServices.Install (or InstallHeadless) on the host's loop.");
+
+    /// <summary>True when the current game has services installed.</summary>
+    public static bool IsInstalled => World.CurrentOrNull is { } world && s_byWorld.TryGetValue(world, out _);
+
+    /// <summary>Makes <paramref name="services"/> those of <paramref name="loop"/>'s game (replacing earlier ones) and updates its mixer once per frame.</summary>
+    public static PlatformServices Install(EngineLoop loop, PlatformServices services)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        ArgumentNullException.ThrowIfNull(services);
+        if (s_byWorld.TryGetValue(loop.World, out var previous)) loop.RemoveHook(FramePhase.EndOfFrame, previous.UpdateMixer);
+        s_byWorld.AddOrUpdate(loop.World, services);
+        // After the frame's plays, so a stream started this frame is fed before the next one.
+        loop.AddHook(FramePhase.EndOfFrame, services.UpdateMixer);
+        return services;
+    }
+
+    /// <summary>
+    /// Installs services for a game without a window: facts from the OS and <paramref name="language"/> (or the
+    /// environment), a <see cref="RecordingUrlOpener"/> and a mixer on the silent device.
+    /// </summary>
+    public static PlatformServices InstallHeadless(EngineLoop loop, string? language = null, Assembly? versionSource = null)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        var info = new DeviceInfo(loop.Backend, SystemLanguages.Resolve(language),
+            AppVersion.Of(versionSource ?? Assembly.GetEntryAssembly() ?? typeof(PlatformServices).Assembly));
+        return Install(loop, new PlatformServices(info, new RecordingUrlOpener(), new AudioMixer(new SilentAudioDevice())));
+    }
+
+    private void UpdateMixer() => Mixer.Update(Timing.Time.UnscaledDeltaTime);
+}

@@ -39,6 +39,9 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Raised when the drawable area changes size, with the new width and height.</summary>
     public event Action<int, int>? Resized;
 
+    /// <summary>The number of frames run so far.</summary>
+    public long FrameCount => World.Clock.FrameCount;
+
     /// <summary>True once the game asked to quit or the window was closed.</summary>
     public bool QuitRequested => World.App.QuitRequested;
 

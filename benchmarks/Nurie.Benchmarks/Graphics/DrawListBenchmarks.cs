@@ -6,7 +6,7 @@ using Nurie.Engine.Graphics.Text;
 namespace Nurie.Benchmarks.Graphics;
 
 /// <summary>One UI frame's draw list: 1,000 images and 200 texts built and flattened for submission, no GPU.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class DrawListBenchmarks
 {
     const int ImageCount = 1000;

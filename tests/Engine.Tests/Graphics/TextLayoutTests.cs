@@ -40,6 +40,7 @@ public sealed class TextLayoutTests
     [InlineData("12枚 追加", 40f, new[] { "12枚", "追加" })]
     [InlineData("a\nb\n", float.PositiveInfinity, new[] { "a", "b", "" })]
     [InlineData("one\r\ntwo", float.PositiveInfinity, new[] { "one", "two" })]
+    [InlineData("tab\there", float.PositiveInfinity, new[] { "tab here" })]
     [InlineData("", 100f, new string[0])]
     public void LinesWrapAtSpacesAndBetweenCjkCharacters(string text, float width, string[] expected)
     {

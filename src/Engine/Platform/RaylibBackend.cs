@@ -1,26 +1,42 @@
 using System.Numerics;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Graphics.RaylibBackend;
 using Nurie.Engine.Input;
+using Nurie.Engine.Platform.Desktop;
 using Raylib_cs;
 
 namespace Nurie.Engine.Platform;
 
 /// <summary>
 /// A resizable window through Raylib. It reports close, focus, minimise and resize, the left mouse button as
-/// the primary pointer (converted to a lower-left origin here, and only here), the wheel and the keys the game reads.
+/// the primary pointer (converted to a lower-left origin in render pixels by <see cref="PointerMapping"/>, and only
+/// there), the wheel and the keys the game reads. The + and - keys also turn the wheel, one notch per press and
+/// per key repeat, so that <see cref="Pointer.WheelDelta"/> is the desktop's pinch zoom. Each frame is drawn by
+/// <see cref="Renderer"/>: cleared in <see cref="BeginDraw"/>, shown in <see cref="Present"/> after the
+/// <see cref="Presenting"/> handlers (captures of the finished frame) ran.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
+    private static readonly KeyboardKey[] s_zoomIn = [KeyboardKey.Equal, KeyboardKey.KpAdd];
+    private static readonly KeyboardKey[] s_zoomOut = [KeyboardKey.Minus, KeyboardKey.KpSubtract];
 
+    private readonly RaylibRenderer _renderer;
     private bool _focused = true;
     private bool _minimized;
     private Vector2 _lastMouse = new(float.NaN);
     private bool _open;
+    private bool _inFrame;
 
-    /// <summary>Opens the window at <paramref name="width"/> by <paramref name="height"/> pixels, smaller where the display is smaller.</summary>
+    /// <summary>
+    /// Opens the window at <paramref name="width"/> by <paramref name="height"/> pixels, smaller where the display
+    /// is smaller (see <see cref="WindowSizing.Fit"/>), centred on the display.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
     public RaylibBackend(int width, int height, string title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibNative.EnsureInitialised();
+        // No high-DPI flag: Raylib would then scale drawing by its own matrix, and the draw list is already in render pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
@@ -28,16 +44,35 @@ public sealed class RaylibBackend : IBackend
         // Escape is a game key here, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToDisplay(width, height);
+        _renderer = new RaylibRenderer();
     }
 
     /// <inheritdoc/>
     public bool IsHeadless => false;
 
-    /// <inheritdoc/>
-    public int ScreenWidth => Raylib.GetScreenWidth();
+    /// <summary>The drawable width in render pixels.</summary>
+    public int ScreenWidth => Raylib.GetRenderWidth();
 
-    /// <inheritdoc/>
-    public int ScreenHeight => Raylib.GetScreenHeight();
+    /// <summary>The drawable height in render pixels.</summary>
+    public int ScreenHeight => Raylib.GetRenderHeight();
+
+    /// <summary>The width of the display the window is on, in pixels.</summary>
+    public int DisplayWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+
+    /// <summary>The height of the display the window is on, in pixels.</summary>
+    public int DisplayHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+
+    /// <summary>The frame rate last asked for (0: unlimited), read back from our copy since Raylib keeps it to itself.</summary>
+    public int TargetFrameRate { get; private set; }
+
+    /// <summary>The colour each frame starts from.</summary>
+    public Color32 ClearColor { get; set; } = Color32.Black;
+
+    /// <summary>Draws the frames of the window.</summary>
+    public IScreenRenderer Renderer => _renderer;
+
+    /// <summary>Raised in <see cref="Present"/> with the finished frame still readable (<see cref="IScreenRenderer.CaptureScreen()"/>), just before it is shown.</summary>
+    public event Action<IScreenRenderer>? Presenting;
 
     /// <inheritdoc/>
     public double NextFrameSeconds() => Raylib.GetFrameTime();
@@ -62,14 +97,15 @@ public sealed class RaylibBackend : IBackend
         if (Raylib.IsWindowResized())
             events.Add(new BackendEvent(BackendEventKind.Resized, new Vector2(ScreenWidth, ScreenHeight)));
 
-        var raw = Raylib.GetMousePosition();
-        var mouse = new Vector2(raw.X, ScreenHeight - raw.Y);
+        // Raylib samples the button once per frame, so a click shorter than a frame is not seen.
+        var mouse = PointerMapping.ToGameScreen(Raylib.GetMousePosition(),
+            new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(ScreenWidth, ScreenHeight));
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) events.Add(new BackendEvent(BackendEventKind.PointerDown, mouse));
         if (mouse != _lastMouse) events.Add(new BackendEvent(BackendEventKind.PointerMove, mouse));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) events.Add(new BackendEvent(BackendEventKind.PointerUp, mouse));
         _lastMouse = mouse;
 
-        float wheel = Raylib.GetMouseWheelMove();
+        float wheel = Raylib.GetMouseWheelMove() + ZoomKeyNotches();
         if (wheel != 0f) events.Add(new BackendEvent(BackendEventKind.Wheel, mouse, wheel));
 
         foreach (var (raylibKey, key) in s_keys)
@@ -80,34 +116,64 @@ public sealed class RaylibBackend : IBackend
     }
 
     /// <inheritdoc/>
-    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        TargetFrameRate = Math.Max(0, framesPerSecond);
+        Raylib.SetTargetFPS(TargetFrameRate);
+    }
 
     /// <inheritdoc/>
     public void BeginDraw()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        _renderer.BeginFrame(ClearColor);
+        _inFrame = true;
     }
 
     /// <inheritdoc/>
-    public void Present() => Raylib.EndDrawing();
+    public void Present()
+    {
+        if (!_inFrame) return;
+        try
+        {
+            Presenting?.Invoke(_renderer);
+        }
+        finally
+        {
+            _inFrame = false;
+            // Shows the frame and waits out the rest of the frame time.
+            _renderer.EndFrame();
+        }
+    }
 
     /// <inheritdoc/>
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
+        _renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private static float ZoomKeyNotches()
+    {
+        float notches = 0f;
+        foreach (var key in s_zoomIn)
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) notches += 1f;
+        foreach (var key in s_zoomOut)
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) notches -= 1f;
+        return notches;
     }
 
     private static void FitToDisplay(int width, int height)
     {
         int monitor = Raylib.GetCurrentMonitor();
-        int displayHeight = Raylib.GetMonitorHeight(monitor);
-        // Leave room for panels and the title bar; keep the window's shape.
-        int available = (int)(displayHeight * 0.9);
-        if (displayHeight <= 0 || height <= available) return;
-        Raylib.SetWindowSize(Math.Max(1, width * available / height), available);
+        int displayWidth = Raylib.GetMonitorWidth(monitor), displayHeight = Raylib.GetMonitorHeight(monitor);
+        var (fitWidth, fitHeight) = WindowSizing.Fit(width, height, displayWidth, displayHeight);
+        if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
+        if (displayWidth <= 0 || displayHeight <= 0) return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var (x, y) = WindowSizing.Centre(fitWidth, fitHeight, (int)origin.X, (int)origin.Y, displayWidth, displayHeight);
+        Raylib.SetWindowPosition(x, y);
     }
 
     private static (KeyboardKey, Key)[] BuildKeyMap()

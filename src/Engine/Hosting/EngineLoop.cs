@@ -131,6 +131,7 @@ public sealed class EngineLoop : IDisposable
 
     private void HandleEvents()
     {
+        if (_events.Count == 0) return;
         // Within one frame the pointer's press comes before its moves and its release, whatever order the
         // platform reported them in, so a tap that falls in one frame reads as down and up.
         var pointerEvents = _events.Where(e => e.Kind is BackendEventKind.PointerDown or BackendEventKind.PointerMove or BackendEventKind.PointerUp)

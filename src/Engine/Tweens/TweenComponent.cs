@@ -87,6 +87,14 @@ public sealed class TweenComponent : Component
     }
 
     /// <inheritdoc/>
+    protected override void OnCloned(Component original)
+    {
+        // The original's tween and listeners stay with the original.
+        Current = null;
+        Completed = null;
+    }
+
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (PlayOnEnable) Play();

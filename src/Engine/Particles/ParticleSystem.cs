@@ -24,8 +24,9 @@ public sealed class ParticleSystem : Component
     private float _emitCarry;
     private int _nextBurst;
     private float _cycleStart;
+    private float _startDelay;
     private ParticleBurst[] _orderedBursts = [];
-    private readonly List<ParticleBurst> _bursts = [];
+    private List<ParticleBurst> _bursts = [];
     private int _maxParticles = 1000;
 
     /// <summary>Particles per second while emitting.</summary>
@@ -76,8 +77,20 @@ public sealed class ParticleSystem : Component
     /// <summary>Degrees per second of turn, more or less at random by up to its own value.</summary>
     public float AngularSpeedDegrees { get; set; }
 
-    /// <summary>Emission starts this many seconds after <see cref="Play"/>; kept across plays and copies.</summary>
-    public float StartDelay { get; set; }
+    /// <summary>
+    /// Emission starts this many seconds after <see cref="Play"/>; kept across plays and copies. A change while the
+    /// effect waits out its delay counts from the same start, so a copy can be given a new delay after it began playing.
+    /// </summary>
+    public float StartDelay
+    {
+        get => _startDelay;
+        set
+        {
+            float delay = Math.Max(0f, value);
+            if (IsPlaying && _time < 0f) _time += _startDelay - delay;
+            _startDelay = delay;
+        }
+    }
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -124,7 +137,7 @@ public sealed class ParticleSystem : Component
     {
         if (IsPlaying) return;
         _random = new Random(Seed ?? Random.Shared.Next());
-        _time = -Math.Max(0f, StartDelay);
+        _time = -_startDelay;
         _emitCarry = 0f;
         _cycleStart = 0f;
         _nextBurst = 0;
@@ -220,6 +233,19 @@ public sealed class ParticleSystem : Component
             var quad = new Quad(new Vector2(-half, half), new Vector2(half, half), new Vector2(half, -half), new Vector2(-half, -half));
             list.DrawTexture(texture, source, quad.Transform(turn), tint);
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCloned(Component original)
+    {
+        // A copy shares no particles, bursts or random sequence with its template.
+        _particles = new Particle[16];
+        _count = 0;
+        _bursts = [.. _bursts];
+        _orderedBursts = [];
+        _random = new Random(0);
+        IsPlaying = false;
+        IsEmitting = false;
     }
 
     /// <inheritdoc/>

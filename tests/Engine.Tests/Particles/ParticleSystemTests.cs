@@ -113,15 +113,15 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(delay, fx.StartDelay);
     }
 
-    [Fact]
-    public void ACloneKeepsItsTemplatesDelayOrTakesTheOneGiven()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloneKeepsItsTemplatesDelayOrTakesTheOneGiven(bool templateActive)
     {
         var template = new GameObject("stampParticle");
-        template.SetActive(false);
         var sparkle = Effect("sparkle", p => { p.StartDelay = 0.75f; p.Lifetime = 10f; p.Bursts.Add(new ParticleBurst(0f, 3)); }, template);
         template.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
-        template.SetActive(true);
-        template.SetActive(false);
+        template.SetActive(templateActive);
         var host = new GameObject("host");
 
         var kept = ParticleEffects.Clone(template, host);
@@ -131,6 +131,7 @@ public sealed class ParticleSystemTests : IDisposable
 
         var keptFx = kept.FindChild("sparkle")!.GetComponent<ParticleSystem>()!;
         var retimedFx = retimed.FindChild("sparkle")!.GetComponent<ParticleSystem>()!;
+        Assert.NotSame(sparkle, keptFx);
         Assert.Equal(0.75f, keptFx.StartDelay);
         Assert.Equal(1.5f, retimedFx.StartDelay);
         Assert.Equal(0.75f, sparkle.StartDelay);
@@ -142,7 +143,10 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0, retimedFx.ParticleCount);
         _host.Step(6);
         Assert.Equal(3, retimedFx.ParticleCount);
-        Assert.Equal(0, sparkle.ParticleCount);
+        Assert.Equal(templateActive ? 3 : 0, sparkle.ParticleCount);
+
+        retimedFx.Bursts.Add(new ParticleBurst(0f, 1));
+        Assert.Single(sparkle.Bursts);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Nurie.Desktop.Demo;
+using Nurie.Engine.Audio;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
@@ -47,12 +49,35 @@ public static class Program
                 return 1;
             }
 
-            using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
-            StartScene.RegisterIfMissing();
-            SceneManager.LoadScene(StartScene.Name);
-            int exitCode = host.Run(options.Frames ?? 0);
-            Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
-            return exitCode;
+            AudioMixer? mixer = null;
+            try
+            {
+                using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
+                mixer = DesktopPlatform.Install(host.Loop, options);
+                if (options.Debug) DebugPauseKey.Install(host.Loop);
+                if (backend is RaylibBackend window)
+                {
+                    FrameTimeLog.Install(host.Loop, window);
+                    if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, window, path, options.Frames);
+                }
+                else if (options.ScreenshotPath is not null)
+                {
+                    Log.Warning("--screenshot needs the window; no screenshot is written in a headless run");
+                }
+
+                string scene = StartScene.Name;
+                if (options.Demo) scene = DemoScene.Register();
+                else StartScene.RegisterIfMissing();
+                SceneManager.LoadScene(scene);
+                int exitCode = host.Run(options.Frames ?? 0);
+                Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
+                return exitCode;
+            }
+            finally
+            {
+                // After the host: objects may still stop their sounds while they are destroyed.
+                mixer?.Dispose();
+            }
         }
         finally
         {

@@ -43,7 +43,10 @@ public sealed class PlatformServices
     /// <summary>True when the current game has services installed.</summary>
     public static bool IsInstalled => World.CurrentOrNull is { } world && s_byWorld.TryGetValue(world, out _);
 
-    /// <summary>Makes <paramref name="services"/> those of <paramref name="loop"/>'s game (replacing earlier ones) and updates its mixer once per frame.</summary>
+    /// <summary>
+    /// Makes <paramref name="services"/> those of <paramref name="loop"/>'s game (replacing earlier ones), updates its
+    /// mixer once per frame and registers the <see cref="GeneratedSounds"/> with the game's resources.
+    /// </summary>
     public static PlatformServices Install(EngineLoop loop, PlatformServices services)
     {
         ArgumentNullException.ThrowIfNull(loop);
@@ -52,6 +55,7 @@ public sealed class PlatformServices
         s_byWorld.AddOrUpdate(loop.World, services);
         // After the frame's plays, so a stream started this frame is fed before the next one.
         loop.AddHook(FramePhase.EndOfFrame, services.UpdateMixer);
+        loop.Invoke(GeneratedSounds.Register);
         return services;
     }
 

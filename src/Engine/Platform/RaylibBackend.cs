@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Graphics.RaylibBackend;
@@ -27,6 +28,7 @@ public sealed class RaylibBackend : IBackend
     private Vector2 _lastMouse = new(float.NaN);
     private bool _open;
     private bool _inFrame;
+    private long _frameStartTicks;
 
     /// <summary>
     /// Opens the window at <paramref name="width"/> by <paramref name="height"/> pixels, smaller where the display
@@ -74,12 +76,19 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Raised in <see cref="Present"/> with the finished frame still readable (<see cref="IScreenRenderer.CaptureScreen()"/>), just before it is shown.</summary>
     public event Action<IScreenRenderer>? Presenting;
 
+    /// <summary>
+    /// How long the last frame worked, in seconds: from polling its events to its last draw handed to the GPU,
+    /// without the <see cref="Presenting"/> handlers, the buffer swap and the wait for the frame rate.
+    /// </summary>
+    public double LastFrameWorkSeconds { get; private set; }
+
     /// <inheritdoc/>
     public double NextFrameSeconds() => Raylib.GetFrameTime();
 
     /// <inheritdoc/>
     public void PollEvents(List<BackendEvent> events)
     {
+        _frameStartTicks = Stopwatch.GetTimestamp();
         if (Raylib.WindowShouldClose()) events.Add(new BackendEvent(BackendEventKind.CloseRequested));
 
         bool focused = Raylib.IsWindowFocused();
@@ -133,6 +142,8 @@ public sealed class RaylibBackend : IBackend
     public void Present()
     {
         if (!_inFrame) return;
+        Rlgl.DrawRenderBatchActive();
+        LastFrameWorkSeconds = Stopwatch.GetElapsedTime(_frameStartTicks).TotalSeconds;
         try
         {
             Presenting?.Invoke(_renderer);

@@ -88,7 +88,8 @@ public sealed class ClockAndInputTests : IDisposable
         var pauses = new List<bool>();
         var sizes = new List<(int, int)>();
         Application.PauseChanged += pauses.Add;
-        _host.Loop.Resized += (w, h) => sizes.Add((w, h));
+        Screen.Resized += (w, h) => sizes.Add((w, h));
+        Assert.Equal((576, 1024), (Screen.Width, Screen.Height));
 
         _host.Backend.Enqueue(new BackendEvent(BackendEventKind.FocusLost));
         _host.Backend.Enqueue(new BackendEvent(BackendEventKind.Minimized));
@@ -100,6 +101,7 @@ public sealed class ClockAndInputTests : IDisposable
         _host.Step();
         Assert.Equal([true, false], pauses);
         Assert.Equal([(800, 600)], sizes);
+        Assert.Equal((800, 600), (Screen.Width, Screen.Height));
         Assert.False(_host.QuitRequested);
 
         _host.Backend.Enqueue(new BackendEvent(BackendEventKind.CloseRequested));

@@ -25,7 +25,10 @@ public sealed class FrameOrderTests : IDisposable
     public void AFrameRunsItsPhasesInOrder()
     {
         foreach (var phase in Enum.GetValues<FramePhase>())
-            _host.Loop.AddHook(phase, () => _journal.Add(phase.ToString()));
+            FrameHooks.Add(phase, () => _journal.Add(phase.ToString()));
+        Action removed = () => _journal.Add("removed hook");
+        _host.Loop.AddHook(FramePhase.Render, removed);
+        Assert.True(FrameHooks.Remove(FramePhase.Render, removed));
         var stage = new GameObject("stage").AddComponent<Stage>(s => s.Journal = _journal);
         _host.Invoke(() =>
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 
@@ -11,17 +10,17 @@ public static class ParticleSprites
     /// <summary>Width and height of each sprite in pixels.</summary>
     public const int SizePixels = 64;
 
-    // Each game has its own textures, since a texture's GPU copy belongs to one window's renderer.
-    private static readonly ConditionalWeakTable<World, Texture[]> s_byWorld = new();
-
     /// <summary>The current game's sprite for <paramref name="shape"/>.</summary>
-    public static Texture For(ParticleShape shape)
+    public static Texture For(ParticleShape shape) => World.Current.GetOrAddService(static () => new SpriteSet()).Textures[(int)shape];
+
+    // Each game has its own textures, since a texture's GPU copy belongs to one window's renderer.
+    private sealed class SpriteSet
     {
-        var textures = s_byWorld.GetValue(World.Current, static _ => [
+        public Texture[] Textures { get; } =
+        [
             new Texture(SoftCircle(SizePixels), "Particles/SoftCircle", readable: true),
             new Texture(Star(SizePixels), "Particles/Star", readable: true),
-        ]);
-        return textures[(int)shape];
+        ];
     }
 
     /// <summary>A round dot of <paramref name="size"/> pixels: opaque in the middle, fading to nothing at the rim.</summary>

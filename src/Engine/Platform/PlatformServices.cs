@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Nurie.Engine.Audio;
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
@@ -12,8 +11,6 @@ namespace Nurie.Engine.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    private static readonly ConditionalWeakTable<World, PlatformServices> s_byWorld = new();
-
     /// <summary>A set of services; the mixer stays owned by whoever made it.</summary>
     public PlatformServices(IDeviceInfo deviceInfo, IUrlOpener urlOpener, AudioMixer mixer)
     {
@@ -37,11 +34,11 @@ public sealed class PlatformServices
     /// <summary>The services of the game that is current for the caller.</summary>
     /// <exception cref="InvalidOperationException">The host installed none.</exception>
     public static PlatformServices Current =>
-        s_byWorld.TryGetValue(World.Current, out var services) ? services
-        : throw new InvalidOperationException("No platform services are installed: call PlatformServices.Install (or InstallHeadless) on the host's loop.");
+        World.Current.GetService<Slot>()?.Services
+        ?? throw new InvalidOperationException("No platform services are installed: call PlatformServices.Install (or InstallHeadless) on the host's loop.");
 
     /// <summary>True when the current game has services installed.</summary>
-    public static bool IsInstalled => World.CurrentOrNull is { } world && s_byWorld.TryGetValue(world, out _);
+    public static bool IsInstalled => World.CurrentOrNull?.GetService<Slot>()?.Services is not null;
 
     /// <summary>
     /// Makes <paramref name="services"/> those of <paramref name="loop"/>'s game (replacing earlier ones), updates its
@@ -51,8 +48,9 @@ public sealed class PlatformServices
     {
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(services);
-        if (s_byWorld.TryGetValue(loop.World, out var previous)) loop.RemoveHook(FramePhase.EndOfFrame, previous.UpdateMixer);
-        s_byWorld.AddOrUpdate(loop.World, services);
+        var slot = loop.World.GetOrAddService(() => new Slot());
+        if (slot.Services is { } previous) loop.RemoveHook(FramePhase.EndOfFrame, previous.UpdateMixer);
+        slot.Services = services;
         // After the frame's plays, so a stream started this frame is fed before the next one.
         loop.AddHook(FramePhase.EndOfFrame, services.UpdateMixer);
         loop.Invoke(GeneratedSounds.Register);
@@ -72,4 +70,9 @@ public sealed class PlatformServices
     }
 
     private void UpdateMixer() => Mixer.Update(Timing.Time.UnscaledDeltaTime);
+
+    private sealed class Slot
+    {
+        public PlatformServices? Services { get; set; }
+    }
 }

@@ -23,6 +23,7 @@ public sealed class EngineLoop : IDisposable
         Backend = backend;
         World = new World(new WorldOptions(options.DataDirectory, backend.IsHeadless));
         World.MakeCurrent();
+        Rendering.RenderPipeline.Install(this);
     }
 
     internal World World { get; }

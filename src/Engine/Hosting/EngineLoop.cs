@@ -16,12 +16,14 @@ public sealed class EngineLoop : IDisposable
 
     private readonly List<BackendEvent> _events = [];
     private int _appliedFrameRate = int.MinValue;
+    private bool _inFrame;
 
     internal EngineLoop(IBackend backend, HostOptions options)
     {
         Backend = backend;
         World = new World(new WorldOptions(options.DataDirectory, backend.IsHeadless)) { Backend = backend };
         World.MakeCurrent();
+        Rendering.RenderPipeline.Install(this);
     }
 
     internal World World { get; }
@@ -84,8 +86,22 @@ public sealed class EngineLoop : IDisposable
     public void RunFrame()
     {
         if (World.IsShutDown) throw new ObjectDisposedException(nameof(EngineLoop));
-        World.MakeCurrent();
-        using var scope = World.EnterFrame();
+        if (_inFrame) throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        _inFrame = true;
+        try
+        {
+            World.MakeCurrent();
+            using var scope = World.EnterFrame();
+            RunPhases();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    private void RunPhases()
+    {
         var lifecycle = World.Lifecycle;
 
         ApplyFrameRate();

@@ -95,4 +95,19 @@ public sealed class TextLayoutTests
         var ink = layout.Glyphs[0];
         Assert.Contains(Enumerable.Range(0, (int)ink.Source.Width), x => page.CpuPixels!.GetPixel((int)ink.Source.X + x, (int)ink.Source.Y + (int)ink.Source.Height / 2).A > 0);
     }
+
+    [JapaneseFontFact]
+    public void LayingOutOnSeveralThreadsGivesTheSameLinesAsOneThread()
+    {
+        var texts = Enumerable.Range(0, 64).Select(i => $"第{i}面 ぬりえ{(char)('ア' + i % 40)} stage {i}").ToArray();
+        var options = new TextLayoutOptions { Width = 120 };
+        var parallel = new TextLayout[texts.Length];
+        Parallel.For(0, texts.Length, i => parallel[i] = TextLayout.Create(TestFonts.Face(27), texts[i], options));
+        for (int i = 0; i < texts.Length; i++)
+        {
+            var serial = TextLayout.Create(TestFonts.Face(27), texts[i], options);
+            Assert.Equal(serial.Lines, parallel[i].Lines);
+            Assert.Equal(serial.Glyphs.Select(g => g.Destination), parallel[i].Glyphs.Select(g => g.Destination));
+        }
+    }
 }

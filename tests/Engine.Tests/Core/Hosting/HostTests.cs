@@ -18,6 +18,17 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void AFrameCannotBeRunFromInsideAFrame()
+    {
+        using var host = new HeadlessHost();
+        host.Loop.AddHook(FramePhase.Layout, () => host.Step());
+        host.Step();
+        Assert.Single(host.Errors);
+        Assert.IsType<InvalidOperationException>(host.Errors[0]);
+        Assert.Equal(1, host.FrameCount);
+    }
+
+    [Fact]
     public void AGameHostRunsUntilTheGameQuitsAndReturnsItsExitCode()
     {
         using var host = new GameHost(new HeadlessBackend(0.01));

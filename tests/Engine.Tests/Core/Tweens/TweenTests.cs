@@ -87,6 +87,33 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(2, _host.Invoke(() => Tween.RunningCount));
     }
 
+    [Theory]
+    [InlineData("kill", 0f, false)]
+    [InlineData("kill and complete", 100f, true)]
+    [InlineData("complete", 100f, true)]
+    [InlineData("complete tweens of target", 100f, true)]
+    public void ATweenStillInItsDelayCanBeKilledOrCompleted(string how, float expectedX, bool expectedCallback)
+    {
+        bool fired = false;
+        var tween = _transform.LocalMoveXTo(100f, 1f).SetDelay(2f).OnComplete(() => fired = true);
+        _host.Step();
+        _host.Invoke(() =>
+        {
+            switch (how)
+            {
+                case "kill": tween.Kill(); break;
+                case "kill and complete": tween.Kill(complete: true); break;
+                case "complete": tween.Complete(); break;
+                case "complete tweens of target": Assert.Equal(1, _transform.CompleteTweens()); break;
+            }
+        });
+        _host.Step(12);
+        Assert.Equal(expectedX, X);
+        Assert.Equal(expectedCallback, fired);
+        Assert.False(tween.IsActive);
+        Assert.Equal(expectedCallback, tween.IsComplete);
+    }
+
     [Fact]
     public void KillByTargetStopsWithoutCallbacksAndMatchesAnObjectsComponentsAndSequences()
     {

@@ -1,0 +1,207 @@
+using System.Runtime.CompilerServices;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Hosting;
+using Nurie.Engine.UI;
+using Image = Nurie.Engine.Graphics.Image;
+
+namespace Nurie.Engine.Rendering;
+
+/// <summary>
+/// The UI and render pass of one game loop. Each frame: UI input is dispatched in the early update (so Update
+/// already knows whether the UI took the pointer); canvases are sized and the layout pass runs after LateUpdate;
+/// then the frame is drawn camera by camera (depth order: clear, world drawables, the camera's canvases), then
+/// the overlay canvases, into one draw list that goes to <see cref="Output"/>; captures asked for are served
+/// from that frame before it is shown.
+/// </summary>
+public sealed class RenderPipeline
+{
+    private static readonly ConditionalWeakTable<World, RenderPipeline> s_byWorld = new();
+
+    private readonly EngineLoop _loop;
+    private readonly DrawList _frame = new();
+    private readonly DrawContext _context;
+    private readonly FrameScene _scene = new();
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Camera> _sortedCameras = [];
+    private readonly List<CaptureRequest> _captures = [];
+    private Camera? _drawingCamera;
+    private bool _drawing;
+
+    private RenderPipeline(EngineLoop loop)
+    {
+        _loop = loop;
+        _context = new DrawContext(_frame);
+        EventSystem = new EventSystem(this);
+    }
+
+    internal static void Install(EngineLoop loop)
+    {
+        var pipeline = new RenderPipeline(loop);
+        s_byWorld.AddOrUpdate(loop.World, pipeline);
+        loop.AddHook(FramePhase.EarlyUpdate, pipeline.DispatchInput);
+        loop.AddHook(FramePhase.Layout, pipeline.RunLayout);
+        loop.AddHook(FramePhase.Render, pipeline.RenderFrame);
+    }
+
+    /// <summary>The pipeline of the current game.</summary>
+    public static RenderPipeline Current => For(World.Current);
+
+    /// <summary>The pipeline of a game loop.</summary>
+    public static RenderPipeline Of(EngineLoop loop) => For(loop.World);
+
+    internal static RenderPipeline For(World world) =>
+        s_byWorld.TryGetValue(world, out var pipeline) ? pipeline
+            : throw new InvalidOperationException("This game has no render pipeline.");
+
+    /// <summary>Where frames go: a <see cref="CpuFrameOutput"/> until the window sets its own.</summary>
+    public IFrameOutput Output { get; set; } = new CpuFrameOutput();
+
+    /// <summary>The UI's pointer dispatch.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>The draw list of the last frame drawn (reused every frame).</summary>
+    public DrawList LastFrame => _frame;
+
+    /// <summary>The screen width in pixels.</summary>
+    public int ScreenWidth => _loop.ScreenWidth;
+
+    /// <summary>The screen height in pixels.</summary>
+    public int ScreenHeight => _loop.ScreenHeight;
+
+    /// <summary>The colour the screen is cleared to before the first camera draws.</summary>
+    public Color32 ClearColor { get; set; } = Color32.Black;
+
+    /// <summary>While drawing, the camera drawing; otherwise the enabled camera with the highest depth (drawn last).</summary>
+    public Camera? CurrentCamera => _drawing ? _drawingCamera : SortedCameras().LastOrDefault();
+
+    /// <summary>Enabled content size fitters and layout groups, for the layout pass.</summary>
+    internal List<Component> LayoutComponents { get; } = [];
+
+    internal void CameraEnabled(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void CameraDisabled(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>Enabled cameras on active objects, by depth, then the order they were enabled in.</summary>
+    internal List<Camera> SortedCameras()
+    {
+        _sortedCameras.Clear();
+        foreach (var camera in _cameras)
+            if (camera.IsActiveAndEnabled) _sortedCameras.Add(camera);
+        // Insertion sort: stable, and the list is short.
+        for (int i = 1; i < _sortedCameras.Count; i++)
+        {
+            var camera = _sortedCameras[i];
+            int j = i - 1;
+            while (j >= 0 && _sortedCameras[j].Depth > camera.Depth)
+            {
+                _sortedCameras[j + 1] = _sortedCameras[j];
+                j--;
+            }
+            _sortedCameras[j + 1] = camera;
+        }
+        return _sortedCameras;
+    }
+
+    /// <summary>Collects the frame's cameras and canvases and places every canvas for the current screen.</summary>
+    internal FrameScene CollectScene()
+    {
+        _scene.Collect(_loop.World, SortedCameras());
+        int width = ScreenWidth, height = ScreenHeight;
+        foreach (var canvas in _scene.AllCanvases) canvas.UpdatePlacement(width, height);
+        return _scene;
+    }
+
+    /// <summary>Sizes and places every active canvas for the current screen.</summary>
+    public void UpdateCanvases() => CollectScene();
+
+    private void DispatchInput() => EventSystem.Process(CollectScene());
+
+    private void RunLayout()
+    {
+        CollectScene();
+        LayoutRebuilder.RunPass(_loop.World);
+    }
+
+    /// <summary>Builds this frame's draw list from the scene as it stands, without sending it anywhere.</summary>
+    public DrawList BuildFrame()
+    {
+        var scene = CollectScene();
+        _frame.Clear();
+        _drawing = true;
+        try
+        {
+            int width = ScreenWidth, height = ScreenHeight;
+            foreach (var pass in scene.Passes)
+            {
+                var camera = pass.Camera;
+                _drawingCamera = camera;
+                if (camera.ClearFlags == CameraClearFlags.SolidColor)
+                    _frame.FillRect(new RectF(0, 0, width, height), camera.BackgroundColor.ToColor32());
+                _context.Begin(camera, width, height);
+                foreach (var drawable in pass.Drawables) drawable.Draw(_context);
+                foreach (var canvas in pass.Canvases) CanvasDrawer.Draw(canvas, _context);
+            }
+            _drawingCamera = null;
+            _context.Begin(null, width, height);
+            foreach (var canvas in scene.Overlays) CanvasDrawer.Draw(canvas, _context);
+        }
+        finally
+        {
+            _drawing = false;
+            _drawingCamera = null;
+        }
+        return _frame;
+    }
+
+    internal Task<Image> RequestCapture(PixelRect? area, CancellationToken ct)
+    {
+        var request = new CaptureRequest(area, ct);
+        _captures.Add(request);
+        return request.Completion.Task;
+    }
+
+    private void RenderFrame()
+    {
+        var frame = BuildFrame();
+        var output = Output;
+        output.Draw(frame, ClearColor, ScreenWidth, ScreenHeight);
+        try
+        {
+            ServeCaptures(output);
+        }
+        finally
+        {
+            output.EndFrame();
+        }
+    }
+
+    private void ServeCaptures(IFrameOutput output)
+    {
+        if (_captures.Count == 0) return;
+        var requests = _captures.ToArray();
+        _captures.Clear();
+        Image? screen = null;
+        foreach (var request in requests)
+        {
+            if (request.Token.IsCancellationRequested)
+            {
+                request.Completion.TrySetCanceled(request.Token);
+                continue;
+            }
+            try
+            {
+                screen ??= output.Capture();
+                var image = request.Area is { } area ? screen.Crop(area) : screen.Copy();
+                request.Completion.TrySetResult(image);
+            }
+            catch (Exception e)
+            {
+                request.Completion.TrySetException(e);
+            }
+        }
+    }
+}

@@ -18,6 +18,10 @@ internal sealed class FrameTimeLog
     /// <summary>The median of the last full window of frames, in milliseconds; NaN before the first.</summary>
     public double LastMedianMilliseconds { get; private set; } = double.NaN;
 
+    /// <summary>The median of the last full window, or of the frames so far before the first window is full; NaN before any.</summary>
+    public double CurrentMedianMilliseconds =>
+        !double.IsNaN(LastMedianMilliseconds) ? LastMedianMilliseconds : Percentile([.. _milliseconds.Order()], 0.5);
+
     public static FrameTimeLog Install(EngineLoop loop, RaylibBackend backend)
     {
         var log = new FrameTimeLog(backend);

@@ -3,6 +3,7 @@ using Nurie.Engine.Audio;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
+using Nurie.Engine.Rendering;
 using Nurie.Engine.Scenes;
 
 namespace Nurie.Desktop;
@@ -55,9 +56,11 @@ public static class Program
                 using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
                 mixer = DesktopPlatform.Install(host.Loop, options);
                 if (options.Debug) DebugPauseKey.Install(host.Loop);
+                FrameTimeLog? frameTimes = null;
                 if (backend is RaylibBackend window)
                 {
-                    FrameTimeLog.Install(host.Loop, window);
+                    RenderPipeline.Of(host.Loop).Output = window.FrameOutput;
+                    frameTimes = FrameTimeLog.Install(host.Loop, window);
                     if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, window, path, options.Frames);
                 }
                 else if (options.ScreenshotPath is not null)
@@ -66,7 +69,7 @@ public static class Program
                 }
 
                 string scene = StartScene.Name;
-                if (options.Demo) scene = DemoScene.Register();
+                if (options.Demo) scene = DemoScene.Register(() => frameTimes?.CurrentMedianMilliseconds ?? double.NaN);
                 else StartScene.RegisterIfMissing();
                 SceneManager.LoadScene(scene);
                 int exitCode = host.Run(options.Frames ?? 0);

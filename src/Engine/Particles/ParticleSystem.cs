@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
+using Nurie.Engine.Rendering;
 using Nurie.Engine.Timing;
 
 namespace Nurie.Engine.Particles;
@@ -11,8 +12,10 @@ namespace Nurie.Engine.Particles;
 /// particles fly, fall, shrink and fade over their lifetime. Particles live in the object's local space, so they
 /// move with it. It plays when its object is activated (unless <see cref="PlayOnEnable"/> is off) and stops,
 /// clearing its particles, when deactivated. Lengths are in the object's local units, times in seconds.
+/// Under a canvas it draws in the canvas's hierarchy order, in canvas units; elsewhere the cameras draw it as a
+/// world drawable.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Component, IDrawable
 {
     // Keeps a zero duration from turning the cycle loop into an endless one.
     private const float MinimumDurationSeconds = 1e-3f;
@@ -107,6 +110,12 @@ public sealed class ParticleSystem : Component
         get => _maxParticles;
         set => _maxParticles = Math.Max(0, value);
     }
+
+    /// <summary>Order among the world drawables of a camera: higher on top.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The layer (0..31) cameras select with their culling mask.</summary>
+    public int Layer { get; set; }
 
     /// <summary>Plays on every activation of the object; on by default.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -212,9 +221,9 @@ public sealed class ParticleSystem : Component
 
     /// <summary>
     /// Adds one textured quad per live particle to <paramref name="list"/>, oldest first; <paramref name="localToDrawList"/>
-    /// maps the object's local units (y up) to draw-list pixels (y down).
+    /// maps the object's local units (y up) to draw-list pixels (y down); <paramref name="alpha"/> fades every particle.
     /// </summary>
-    public void AppendQuads(DrawList list, Matrix3x2 localToDrawList)
+    public void AppendQuads(DrawList list, Matrix3x2 localToDrawList, float alpha = 1f)
     {
         ArgumentNullException.ThrowIfNull(list);
         if (_count == 0) return;
@@ -227,6 +236,7 @@ public sealed class ParticleSystem : Component
             float half = p.StartSize * (1f + (EndSizeScale - 1f) * t) * 0.5f;
             if (half <= 0f) continue;
             var tint = Lerp(StartColor, EndColor, t);
+            if (alpha < 1f) tint = tint.WithAlpha((byte)MathF.Round(tint.A * Math.Clamp(alpha, 0f, 1f)));
             if (tint.A == 0) continue;
             var turn = Matrix3x2.CreateRotation(p.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(p.Position) * localToDrawList;
             // In local space y is up, so the sprite's top edge is at +half.
@@ -234,6 +244,8 @@ public sealed class ParticleSystem : Component
             list.DrawTexture(texture, source, quad.Transform(turn), tint);
         }
     }
+
+    void IDrawable.Draw(DrawContext context) => AppendQuads(context.List, context.LocalToDraw(Transform), context.Alpha);
 
     /// <inheritdoc/>
     protected override void OnCloned(Component original)

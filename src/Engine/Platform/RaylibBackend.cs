@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using Nurie.Engine.Graphics;
+using Image = Nurie.Engine.Graphics.Image;
 using Nurie.Engine.Graphics.RaylibBackend;
 using Nurie.Engine.Input;
 using Nurie.Engine.Platform.Desktop;
+using Nurie.Engine.Rendering;
 using Raylib_cs;
 
 namespace Nurie.Engine.Platform;
@@ -12,9 +14,9 @@ namespace Nurie.Engine.Platform;
 /// A resizable window through Raylib. It reports close, focus, minimise and resize, the left mouse button as
 /// the primary pointer (converted to a lower-left origin in render pixels by <see cref="PointerMapping"/>, and only
 /// there), the wheel and the keys the game reads. The + and - keys also turn the wheel, one notch per press and
-/// per key repeat, so that <see cref="Pointer.WheelDelta"/> is the desktop's pinch zoom. Each frame is drawn by
-/// <see cref="Renderer"/>: cleared in <see cref="BeginDraw"/>, shown in <see cref="Present"/> after the
-/// <see cref="Presenting"/> handlers (captures of the finished frame) ran.
+/// per key repeat, so that <see cref="Pointer.WheelDelta"/> is the desktop's pinch zoom. The render pass draws
+/// each frame through <see cref="FrameOutput"/> (set it as the pipeline's output); a frame that nothing drew is
+/// still cleared and shown in <see cref="Present"/>, since showing a frame is also when the window takes its input.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
@@ -27,7 +29,8 @@ public sealed class RaylibBackend : IBackend
     private bool _minimized;
     private Vector2 _lastMouse = new(float.NaN);
     private bool _open;
-    private bool _inFrame;
+    private readonly WindowOutput _output;
+    private bool _shown;
     private long _frameStartTicks;
 
     /// <summary>
@@ -47,6 +50,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToDisplay(width, height);
         _renderer = new RaylibRenderer();
+        _output = new WindowOutput(this);
     }
 
     /// <inheritdoc/>
@@ -73,7 +77,10 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Draws the frames of the window.</summary>
     public IScreenRenderer Renderer => _renderer;
 
-    /// <summary>Raised in <see cref="Present"/> with the finished frame still readable (<see cref="IScreenRenderer.CaptureScreen()"/>), just before it is shown.</summary>
+    /// <summary>The render pass's way into the window: draws a frame, reads it back, shows it.</summary>
+    public IFrameOutput FrameOutput => _output;
+
+    /// <summary>Raised once per frame with the finished frame still readable (<see cref="IScreenRenderer.CaptureScreen()"/>), just before it is shown.</summary>
     public event Action<IScreenRenderer>? Presenting;
 
     /// <summary>
@@ -132,16 +139,19 @@ public sealed class RaylibBackend : IBackend
     }
 
     /// <inheritdoc/>
-    public void BeginDraw()
-    {
-        _renderer.BeginFrame(ClearColor);
-        _inFrame = true;
-    }
+    public void BeginDraw() => _shown = false;
 
     /// <inheritdoc/>
     public void Present()
     {
-        if (!_inFrame) return;
+        if (_shown) return;
+        _renderer.BeginFrame(ClearColor);
+        Show();
+    }
+
+    private void Show()
+    {
+        _shown = true;
         Rlgl.DrawRenderBatchActive();
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(_frameStartTicks).TotalSeconds;
         try
@@ -150,8 +160,7 @@ public sealed class RaylibBackend : IBackend
         }
         finally
         {
-            _inFrame = false;
-            // Shows the frame and waits out the rest of the frame time.
+            // Shows the frame, takes the window's input and waits out the rest of the frame time.
             _renderer.EndFrame();
         }
     }
@@ -163,6 +172,28 @@ public sealed class RaylibBackend : IBackend
         _open = false;
         _renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private sealed class WindowOutput(RaylibBackend window) : IFrameOutput
+    {
+        private bool _drawn;
+
+        public void Draw(DrawList frame, Color32 clear, int screenWidth, int screenHeight)
+        {
+            if (window._shown) throw new InvalidOperationException("The window's frame was already shown.");
+            window._renderer.BeginFrame(clear);
+            _drawn = true;
+            window._renderer.Draw(frame);
+        }
+
+        public Image Capture() => window._renderer.CaptureScreen();
+
+        public void EndFrame()
+        {
+            if (!_drawn) return;
+            _drawn = false;
+            window.Show();
+        }
     }
 
     private static float ZoomKeyNotches()

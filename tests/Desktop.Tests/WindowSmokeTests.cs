@@ -24,6 +24,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
 
         // Kept beside the test binaries, for a reviewer to open.
         string screenshot = Path.Combine(AppContext.BaseDirectory, "screenshots", "demo.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
         File.Delete(screenshot);
         string dataDir = Path.Combine(Path.GetTempPath(), "nurie-smoke-" + Guid.NewGuid().ToString("N"));
         try

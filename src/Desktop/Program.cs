@@ -63,9 +63,9 @@ public static class Program
                     frameTimes = FrameTimeLog.Install(host.Loop, window);
                     if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, window, path, options.Frames);
                 }
-                else if (options.ScreenshotPath is not null)
+                else if (options.ScreenshotPath is { } path)
                 {
-                    Log.Warning("--screenshot needs the window; no screenshot is written in a headless run");
+                    ScreenshotWriter.InstallHeadless(host.Loop, path, options.Frames);
                 }
 
                 string scene = StartScene.Name;

@@ -20,7 +20,7 @@ internal sealed class DemoController : Component
     private const float PopInDelaySeconds = 0.25f;
     private const float PopInSeconds = 0.75f;
     // Late enough that the pop-in has settled, early enough for a 120-frame run's last frame to show the burst.
-    private const float ShowcaseBurstSeconds = 1.8f;
+    private const float ShowcaseBurstSeconds = 1.6f;
     private const float StatusPeriodSeconds = 0.5f;
     private const float AmbientPrewarmSeconds = 5f;
 

@@ -1,6 +1,68 @@
+using Nurie.Engine.Core;
+using Nurie.Engine.Hosting;
+using Nurie.Engine.Logging;
+using Nurie.Engine.Platform;
+using Nurie.Engine.Scenes;
+
 namespace Nurie.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int WindowWidthPixels = 576;
+    private const int WindowHeightPixels = 1024;
+
+    public static int Main(string[] args)
+    {
+        var (options, error) = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable);
+        if (options is null)
+        {
+            Console.Error.WriteLine("nurie: " + error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    internal static int Run(DesktopOptions options)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, "nurie.log"));
+        Log.AddSink(logFile);
+        try
+        {
+            Log.Info($"nurie starting: data {options.DataDirectory}, {(options.Headless ? "headless" : "window")}, " +
+                     $"debug {(options.Debug ? "on" : "off")}, content {Describe(options)}");
+            IBackend backend;
+            try
+            {
+                backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowWidthPixels, WindowHeightPixels, "Nurie");
+            }
+            catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+            {
+                Log.Error($"the window could not be opened ({e.Message}); try --headless");
+                return 1;
+            }
+
+            using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
+            if (options.Debug) DebugPauseKey.Attach(host.Loop);
+            Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
+            StartScene.RegisterIfMissing();
+            SceneManager.LoadScene(StartScene.Name);
+            int exitCode = host.Run(options.Frames ?? 0);
+            Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
+            return exitCode;
+        }
+        finally
+        {
+            Log.RemoveSink(logFile);
+        }
+    }
+
+    private static string Describe(DesktopOptions options) =>
+        options.ContentUrl?.ToString() ?? (options.ContentDirectory is { } dir ? "embedded server on " + dir : "embedded server");
 }

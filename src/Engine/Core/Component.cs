@@ -13,10 +13,21 @@ public abstract class Component : EngineObject
     private CancellationTokenSource? _destroyCts;
     private List<Routine>? _routines;
 
+    // AddComponent names the world of the object being built, so a component never depends on the caller's flow.
+    [ThreadStatic] private static World? t_constructingFor;
+
     /// <summary>Created by <see cref="GameObject.AddComponent{T}()"/>.</summary>
-    protected Component() : base(World.Current)
+    protected Component() : base(t_constructingFor ?? World.Current)
     {
         Hooks = ComponentHooks.Of(GetType());
+    }
+
+    internal static T Create<T>(World world) where T : Component, new()
+    {
+        var previous = t_constructingFor;
+        t_constructingFor = world;
+        try { return new T(); }
+        finally { t_constructingFor = previous; }
     }
 
     /// <summary>The object the component is on.</summary>
@@ -118,6 +129,33 @@ public abstract class Component : EngineObject
         try { _destroyCts.Cancel(); }
         catch (AggregateException e) { World.ReportError(e, $"a destroy callback of '{Name}'"); }
     }
+
+    /// <summary>A copy of this component for <paramref name="copyOwner"/>, with the lifecycle state of a new component.</summary>
+    internal Component CloneFor(GameObject copyOwner)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = copyOwner;
+        copy._destroyCts = null;
+        copy._routines = null;
+        copy.Awoken = false;
+        copy.IsEnabledNow = false;
+        copy.Started = false;
+        copy.StartQueued = false;
+        copy.UpdateIndex = -1;
+        copy.LateUpdateIndex = -1;
+        copy.IsDestroyed = false;
+        copy.DestroyPending = false;
+        return copy;
+    }
+
+    internal void InvokeOnCloned(Component original) => OnCloned(original);
+
+    /// <summary>
+    /// Runs on a copy made by <see cref="EngineObject.Instantiate"/>, before its Awake. Fields were copied
+    /// shallowly, with references into the copied hierarchy moved to their copies; a component whose fields
+    /// hold mutable state of its own (lists, listeners) decides here what the copy keeps.
+    /// </summary>
+    protected virtual void OnCloned(Component original) { }
 
     internal void InvokeAwake() => Awake();
     internal void InvokeOnEnable() => OnEnable();

@@ -41,6 +41,20 @@ public abstract class EngineObject
     }
 
     /// <summary>
+    /// Copies <paramref name="original"/> with its children and components and returns the copy, named like the
+    /// original with "(Clone)" appended and placed under <paramref name="parent"/> (or at the scene root) with the
+    /// original's local values (its world placement when <paramref name="worldPositionStays"/>). In the copies,
+    /// references to objects and components of the copied hierarchy point at their copies, other fields are
+    /// copied shallowly, and each copied component's OnCloned runs before any Awake of the copy.
+    /// </summary>
+    public static GameObject Instantiate(GameObject original, GameObject? parent = null, bool worldPositionStays = false)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        original.ThrowIfDestroyed();
+        return ObjectCloner.Clone(original, parent, worldPositionStays);
+    }
+
+    /// <summary>
     /// Keeps the object across scene loads. Applied to a child object it keeps the child's root,
     /// since only whole hierarchies move between scenes.
     /// </summary>

@@ -175,7 +175,7 @@ public sealed class GameObject : EngineObject
         if (typeof(Transform).IsAssignableFrom(typeof(T)))
             return (T)(Component)ReplaceTransform<T>();
 
-        var component = new T();
+        var component = Component.Create<T>(World);
         component.Attach(this);
         _components.Add(component);
         configure?.Invoke(component);
@@ -317,6 +317,8 @@ public sealed class GameObject : EngineObject
     }
 
     internal void SetParentInternal(GameObject? parent) => _parent = parent;
+
+    internal void AddClonedComponent(Component component) => _components.Add(component);
 
     internal bool RemoveComponentInternal(Component component) => _components.Remove(component);
 

@@ -29,8 +29,9 @@ internal sealed class Lifecycle(World world)
     public void EnabledChanged(Component component)
     {
         if (component.IsDestroyed || !component.Awoken || !component.GameObject.ActiveInHierarchy) return;
-        if (component.Enabled) Enable(component);
-        else Disable(component);
+        // Only a change of the running state counts: switching off in Awake, before the first OnEnable, runs no OnDisable.
+        if (component.Enabled && !component.IsEnabledNow) Enable(component);
+        else if (!component.Enabled && component.IsEnabledNow) Disable(component);
     }
 
     /// <summary>Brings the active-in-hierarchy flags below <paramref name="go"/> up to date and runs the callbacks of each change.</summary>

@@ -105,6 +105,24 @@ public sealed class RectTransform : Transform
         return parent.Min + parent.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
     }
 
+    internal override void CopyPlacementFrom(Transform other)
+    {
+        if (other is RectTransform rect)
+        {
+            _anchorMin = rect._anchorMin;
+            _anchorMax = rect._anchorMax;
+            _pivot = rect._pivot;
+            _sizeDelta = rect._sizeDelta;
+            _anchoredPosition = rect._anchoredPosition;
+            LocalRotation = rect.LocalRotation;
+            LocalScale = rect.LocalScale;
+            StoredLocalPosition = new Vector3(0f, 0f, rect.StoredLocalPosition.Z);
+            MarkSubtreeDirty();
+            return;
+        }
+        CopyLocalValuesFrom(other);
+    }
+
     internal override void CopyLocalValuesFrom(Transform other)
     {
         base.CopyLocalValuesFrom(other);

@@ -163,6 +163,9 @@ public class Transform : Component
 
     internal bool HasGameObject => TryGetGameObject() is not null;
 
+    /// <summary>Takes every placement value of <paramref name="other"/>, rect values included when both are rect transforms.</summary>
+    internal virtual void CopyPlacementFrom(Transform other) => CopyLocalValuesFrom(other);
+
     internal virtual void CopyLocalValuesFrom(Transform other)
     {
         _localPosition = other.LocalPosition;

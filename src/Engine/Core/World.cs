@@ -19,7 +19,9 @@ internal sealed class World
     private static readonly AsyncLocal<World?> s_flowWorld = new();
 
     private readonly List<Exception> _errors = [];
+    private readonly Dictionary<Type, object> _services = [];
     private string? _dataPath;
+    private bool _dataPathMade;
 
     public World(WorldOptions options)
     {
@@ -54,6 +56,31 @@ internal sealed class World
     public InputState Input { get; }
     public AppState App { get; }
     public bool IsShutDown { get; private set; }
+    public Hosting.FrameHookSet Hooks { get; } = new();
+    public Platform.IBackend? Backend { get; set; }
+
+    /// <summary>Resized notices of the screen, with the new width and height in pixels.</summary>
+    public event Action<int, int>? Resized;
+
+    public void RaiseResized(int width, int height)
+    {
+        try { Resized?.Invoke(width, height); }
+        catch (Exception e) { ReportError(e, "a Resized handler"); }
+    }
+
+    /// <summary>
+    /// The world's single instance of an engine subsystem (UI, audio, texture cache), made on first use;
+    /// subsystems keep their per-world state here instead of in statics.
+    /// </summary>
+    public T GetOrAddService<T>(Func<T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create();
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     public string DataPath
     {
@@ -64,7 +91,11 @@ internal sealed class World
                 _dataPath = Path.GetFullPath(Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "nurie-" + Guid.NewGuid().ToString("N")));
                 OwnsDataPath = Options.DataDirectory is null;
             }
-            Directory.CreateDirectory(_dataPath);
+            if (!_dataPathMade || !Directory.Exists(_dataPath))
+            {
+                Directory.CreateDirectory(_dataPath);
+                _dataPathMade = true;
+            }
             return _dataPath;
         }
     }

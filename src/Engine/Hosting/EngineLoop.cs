@@ -15,13 +15,13 @@ public sealed class EngineLoop : IDisposable
     private const int MaxFixedStepsPerFrame = 20;
 
     private readonly List<BackendEvent> _events = [];
-    private readonly Dictionary<FramePhase, List<Action>> _hooks = [];
     private int _appliedFrameRate = int.MinValue;
+    private bool _inFrame;
 
     internal EngineLoop(IBackend backend, HostOptions options)
     {
         Backend = backend;
-        World = new World(new WorldOptions(options.DataDirectory, backend.IsHeadless));
+        World = new World(new WorldOptions(options.DataDirectory, backend.IsHeadless)) { Backend = backend };
         World.MakeCurrent();
         Rendering.RenderPipeline.Install(this);
     }
@@ -38,7 +38,14 @@ public sealed class EngineLoop : IDisposable
     public int ScreenHeight => Backend.ScreenHeight;
 
     /// <summary>Raised when the drawable area changes size, with the new width and height.</summary>
-    public event Action<int, int>? Resized;
+    public event Action<int, int>? Resized
+    {
+        add => World.Resized += value;
+        remove => World.Resized -= value;
+    }
+
+    /// <summary>The number of frames run so far.</summary>
+    public long FrameCount => World.Clock.FrameCount;
 
     /// <summary>True once the game asked to quit or the window was closed.</summary>
     public bool QuitRequested => World.App.QuitRequested;
@@ -53,15 +60,10 @@ public sealed class EngineLoop : IDisposable
     public Tasks.FrameSynchronizationContext SyncContext => World.SyncContext;
 
     /// <summary>Adds <paramref name="hook"/> at <paramref name="phase"/> of every frame, after those added before.</summary>
-    public void AddHook(FramePhase phase, Action hook)
-    {
-        ArgumentNullException.ThrowIfNull(hook);
-        if (!_hooks.TryGetValue(phase, out var list)) _hooks[phase] = list = [];
-        list.Add(hook);
-    }
+    public void AddHook(FramePhase phase, Action hook) => World.Hooks.Add(phase, hook);
 
     /// <summary>Removes a hook added with <see cref="AddHook"/>.</summary>
-    public bool RemoveHook(FramePhase phase, Action hook) => _hooks.TryGetValue(phase, out var list) && list.Remove(hook);
+    public bool RemoveHook(FramePhase phase, Action hook) => World.Hooks.Remove(phase, hook);
 
     /// <summary>Makes the loop's world the current one for the calling flow (the host does this when created).</summary>
     public void MakeCurrent() => World.MakeCurrent();
@@ -84,8 +86,22 @@ public sealed class EngineLoop : IDisposable
     public void RunFrame()
     {
         if (World.IsShutDown) throw new ObjectDisposedException(nameof(EngineLoop));
-        World.MakeCurrent();
-        using var scope = World.EnterFrame();
+        if (_inFrame) throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        _inFrame = true;
+        try
+        {
+            World.MakeCurrent();
+            using var scope = World.EnterFrame();
+            RunPhases();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    private void RunPhases()
+    {
         var lifecycle = World.Lifecycle;
 
         ApplyFrameRate();
@@ -129,6 +145,7 @@ public sealed class EngineLoop : IDisposable
 
     private void HandleEvents()
     {
+        if (_events.Count == 0) return;
         // Within one frame the pointer's press comes before its moves and its release, whatever order the
         // platform reported them in, so a tap that falls in one frame reads as down and up.
         var pointerEvents = _events.Where(e => e.Kind is BackendEventKind.PointerDown or BackendEventKind.PointerMove or BackendEventKind.PointerUp)
@@ -142,7 +159,7 @@ public sealed class EngineLoop : IDisposable
                 case BackendEventKind.FocusGained: World.App.SetFocused(true); break;
                 case BackendEventKind.Minimized: World.App.SetMinimized(true); break;
                 case BackendEventKind.Restored: World.App.SetMinimized(false); break;
-                case BackendEventKind.Resized: RaiseResized((int)e.Position.X, (int)e.Position.Y); break;
+                case BackendEventKind.Resized: World.RaiseResized((int)e.Position.X, (int)e.Position.Y); break;
                 case BackendEventKind.Wheel: World.Input.Wheel(e.Delta); break;
                 case BackendEventKind.KeyDown: World.Input.KeyDown(e.Key); break;
                 case BackendEventKind.KeyUp: World.Input.KeyUp(e.Key); break;
@@ -159,21 +176,7 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
-    private void RaiseResized(int width, int height)
-    {
-        try { Resized?.Invoke(width, height); }
-        catch (Exception e) { World.ReportError(e, "a Resized handler"); }
-    }
-
-    private void RunHooks(FramePhase phase)
-    {
-        if (!_hooks.TryGetValue(phase, out var list)) return;
-        foreach (var hook in list.ToArray())
-        {
-            try { hook(); }
-            catch (Exception e) { World.ReportError(e, $"a {phase} hook"); }
-        }
-    }
+    private void RunHooks(FramePhase phase) => World.Hooks.Run(phase, World);
 
     /// <summary>Destroys every object (running their OnDisable and OnDestroy), cancels the waits and closes the backend.</summary>
     public void Dispose()

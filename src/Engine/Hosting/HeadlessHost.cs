@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Input;
 using Nurie.Engine.Platform;
@@ -75,7 +76,8 @@ public sealed class HeadlessHost : IDisposable
             Invoke(() => holds = condition());
             if (holds) return frames;
             if (frames >= maxFrames)
-                throw new TimeoutException($"The condition did not hold within {timeoutSeconds:0.###} s ({frames} frames of {frameSeconds:0.#####} s).");
+                throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
+                    $"The condition did not hold within {timeoutSeconds:0.###} s ({frames} frames of {frameSeconds:0.#####} s)."));
             Loop.RunFrame();
         }
     }

@@ -51,23 +51,20 @@ internal sealed class FrameScheduler(World world)
 
     private sealed class WaiterList
     {
+        // Waits may be made on any thread (the queue is safe for that); only the loop ticks them. A wait
+        // made during a tick, by a continuation the tick ran, is first ticked at the next tick.
+        private readonly System.Collections.Concurrent.ConcurrentQueue<FrameWaiter> _incoming = new();
         private List<FrameWaiter> _active = [];
         private List<FrameWaiter> _next = [];
-        private bool _ticking;
-        private readonly List<FrameWaiter> _added = [];
 
-        public int Count => _active.Count + _added.Count;
+        public int Count => _active.Count + _incoming.Count;
 
-        public void Add(FrameWaiter waiter)
-        {
-            // A wait made by a continuation inside a tick is ticked from the next one on.
-            if (_ticking) _added.Add(waiter);
-            else _active.Add(waiter);
-        }
+        public void Add(FrameWaiter waiter) => _incoming.Enqueue(waiter);
 
         public void Tick(FrameTick tick)
         {
-            _ticking = true;
+            while (_incoming.TryDequeue(out var waiter)) _active.Add(waiter);
+            if (_active.Count == 0) return;
             try
             {
                 foreach (var waiter in _active)
@@ -77,17 +74,14 @@ internal sealed class FrameScheduler(World world)
             {
                 (_active, _next) = (_next, _active);
                 _next.Clear();
-                _active.AddRange(_added);
-                _added.Clear();
-                _ticking = false;
             }
         }
 
         public void CancelAll()
         {
-            foreach (var waiter in _active.Concat(_added).ToArray()) waiter.Cancel();
+            while (_incoming.TryDequeue(out var waiter)) _active.Add(waiter);
+            foreach (var waiter in _active.ToArray()) waiter.Cancel();
             _active.Clear();
-            _added.Clear();
         }
     }
 }

@@ -99,6 +99,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AComponentThatSwitchesItselfOffInAwakeGetsNoOnEnableNorOnDisable()
+    {
+        var journal = _journal;
+        new GameObject("shy").AddComponent<Shy>(s => s.Journal = journal);
+        _host.Step();
+        Assert.Equal(["shy.Awake"], _journal);
+    }
+
+    private sealed class Shy : Probe
+    {
+        protected override void Awake()
+        {
+            base.Awake();
+            Enabled = false;
+        }
+    }
+
+    [Fact]
     public void AComponentCreatedDuringUpdateStartsAndUpdatesFromTheNextFrame()
     {
         var spawner = new GameObject("spawner").AddComponent<Spawner>(s => s.Spawn = () => Add(new GameObject("late")));

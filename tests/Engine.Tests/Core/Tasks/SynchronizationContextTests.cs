@@ -39,6 +39,21 @@ public sealed class SynchronizationContextTests : IDisposable
     }
 
     [Fact]
+    public void WaitsMadeOnOtherThreadsEndOnTheLoop()
+    {
+        var waits = new Task[200];
+        var workers = Enumerable.Range(0, 4).Select(w => new Thread(() =>
+        {
+            for (int i = w; i < waits.Length; i += 4) waits[i] = Frames.Wait(1 + i % 3);
+        })).ToList();
+        workers.ForEach(t => t.Start());
+        while (workers.Exists(t => t.IsAlive)) _host.Step();
+        workers.ForEach(t => t.Join());
+        _host.Step(4);
+        Assert.All(waits, w => Assert.True(w.IsCompletedSuccessfully));
+    }
+
+    [Fact]
     public void PostedWorkRunsInOrderAndWhatItPostsWaitsForTheNextPump()
     {
         var order = new List<string>();

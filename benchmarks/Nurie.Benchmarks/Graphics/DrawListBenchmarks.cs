@@ -6,7 +6,7 @@ using Nurie.Engine.Graphics.Text;
 namespace Nurie.Benchmarks.Graphics;
 
 /// <summary>One UI frame's draw list: 1,000 images and 200 texts built and flattened for submission, no GPU.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class DrawListBenchmarks
 {
     const int ImageCount = 1000;
@@ -14,6 +14,8 @@ public class DrawListBenchmarks
 
     readonly DrawList _list = new();
     readonly QuadBatch _batch = new();
+    readonly CpuRenderer _cpu = new();
+    readonly Image _screen = new(640, 1136);
     Texture[] _textures = [];
     TextLayout[] _texts = [];
     string[] _strings = [];
@@ -55,6 +57,16 @@ public class DrawListBenchmarks
         _list.PopClip();
         _batch.Build(_list);
         return _batch.Quads.Length;
+    }
+
+    /// <summary>The same frame rasterized headless, as a capture or screenshot costs; not part of the frame budget.</summary>
+    [Benchmark]
+    public int RasterizeFrameOnCpu()
+    {
+        BuildAndFlattenFrame();
+        _screen.Fill(Color32.White);
+        _cpu.Render(_list, _screen);
+        return _screen.Width;
     }
 
     [Benchmark]

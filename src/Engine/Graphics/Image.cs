@@ -52,6 +52,10 @@ public sealed class Image
     /// <exception cref="InvalidDataException">The bytes are neither a PNG nor a JPEG, or are damaged.</exception>
     public static Image Decode(ReadOnlySpan<byte> encoded) => RaylibImageCodec.Decode(encoded);
 
+    /// <summary>Reads and decodes a PNG or JPEG file.</summary>
+    /// <exception cref="InvalidDataException">The file is neither a PNG nor a JPEG, or is damaged.</exception>
+    public static Image DecodeFile(string path) => Decode(File.ReadAllBytes(path));
+
     /// <summary>Encodes the image as PNG bytes; decoding them gives back exactly these pixels.</summary>
     public byte[] EncodePng() => RaylibImageCodec.EncodePng(this);
 

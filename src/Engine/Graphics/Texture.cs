@@ -71,7 +71,10 @@ public sealed class Texture
         } while (Interlocked.CompareExchange(ref _refCount, seen - 1, seen) != seen);
     }
 
-    /// <summary>Tells renderers that the pixels were written to (e.g. glyphs added to an atlas page).</summary>
+    /// <summary>
+    /// Tells renderers that the pixels were written to (e.g. glyphs added to an atlas page). Only a
+    /// readable texture still has pixels to write to once the window has uploaded it.
+    /// </summary>
     public void MarkChanged() => Interlocked.Increment(ref _version);
 
     /// <summary>Frees the pixels and the GPU copy; safe to call twice.</summary>

@@ -28,7 +28,10 @@ public sealed class TextureRegistry
     public Texture Decode(ReadOnlySpan<byte> encoded, string name, bool readable = false) =>
         Add(Image.Decode(encoded), name, readable);
 
-    /// <summary>Frees every kept texture whose reference count is 0; returns how many were freed.</summary>
+    /// <summary>
+    /// Frees every kept texture whose reference count is 0; returns how many were freed. A texture
+    /// whose count has reached 0 is gone for good: retaining it afterwards does not bring it back.
+    /// </summary>
     public int UnloadUnused()
     {
         List<Texture> unused;

@@ -3,6 +3,7 @@ using Nurie.Engine.Audio;
 
 namespace Nurie.Engine.Tests.Audio;
 
+[Collection(NativeDevicesCollection.Name)]
 public sealed class RaylibAudioDeviceTests
 {
     [Fact]

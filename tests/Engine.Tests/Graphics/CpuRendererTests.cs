@@ -130,4 +130,44 @@ public sealed class CpuRendererTests
         }
         Assert.InRange(inked, 40, 40 * 20);
     }
+
+    [Fact]
+    public void HeadlessScreenCapturesTheFrameDrawnSoFar()
+    {
+        var screen = new CpuScreenRenderer(6, 4);
+        Assert.Throws<InvalidOperationException>(() => screen.CaptureScreen());
+        var list = new DrawList();
+        list.FillRect(new RectF(0, 0, 3, 4), Red);
+        screen.BeginFrame(Blue);
+        screen.Draw(list);
+        var whole = screen.CaptureScreen();
+        var part = screen.CaptureScreen(new PixelRect(2, 1, 10, 2));
+        screen.EndFrame();
+        Assert.Equal(Red, whole.GetPixel(2, 3));
+        Assert.Equal(Blue, whole.GetPixel(3, 0));
+        Assert.Equal((4, 2), (part.Width, part.Height));
+        Assert.Equal([Red, Blue], new[] { part.GetPixel(0, 0), part.GetPixel(1, 0) });
+    }
+
+    public static TheoryData<string, Quad> HalfPixelSquares => new()
+    {
+        { "axis-aligned", Quad.FromRect(new RectF(0.5f, 0.5f, 2, 2)) },
+        { "turned a quarter", new Quad(new(2.5f, 0.5f), new(2.5f, 2.5f), new(0.5f, 2.5f), new(0.5f, 0.5f)) },
+        { "turned half", new Quad(new(2.5f, 2.5f), new(0.5f, 2.5f), new(0.5f, 0.5f), new(2.5f, 0.5f)) },
+    };
+
+    // Edges through pixel centres cover on the left and at the bottom, as OpenGL draws them.
+    [Theory]
+    [MemberData(nameof(HalfPixelSquares))]
+    public void EdgesThroughPixelCentresCoverLeftAndBottom(string name, Quad square)
+    {
+        var list = new DrawList();
+        list.FillQuad(square, Red);
+        var image = new CpuRenderer().Render(list, 4, 4, Blue);
+        var covered = new List<(int, int)>();
+        for (int y = 0; y < 4; y++)
+        for (int x = 0; x < 4; x++)
+            if (image.GetPixel(x, y) == Red) covered.Add((x, y));
+        Assert.True(new[] { (0, 1), (1, 1), (0, 2), (1, 2) }.SequenceEqual(covered), $"{name}: {string.Join(" ", covered)}");
+    }
 }

@@ -42,6 +42,16 @@ public sealed class ImageTests
         Assert.Throws<InvalidDataException>(() => Image.Decode(bytes));
 
     [Fact]
+    public void APngClaimingAHugeSizeIsRefusedBeforeDecoding()
+    {
+        byte[] png = Image.Filled(2, 2, Color32.White).EncodePng();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(16), 100_000);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(20), 100_000);
+        var error = Assert.Throws<InvalidDataException>(() => Image.Decode(png));
+        Assert.Contains("100000x100000", error.Message);
+    }
+
+    [Fact]
     public void NearestResizeRepeatsAndPicksWholePixels()
     {
         // 2x2 pattern: red green / blue white.

@@ -8,6 +8,7 @@ using Texture = Nurie.Engine.Graphics.Texture;
 
 namespace Nurie.Engine.Tests.Graphics;
 
+[Collection(NativeDevicesCollection.Name)]
 public sealed class RaylibRendererTests
 {
     const int Width = 96;
@@ -22,6 +23,9 @@ public sealed class RaylibRendererTests
         list.PushClip(new PixelRect(50, 8, 20, 20));
         list.FillRect(new RectF(40, 0, 50, 50), new Color32(200, 30, 30, 255));
         list.PopClip();
+        // Edges through pixel centres: on a GPU the left and bottom ones cover, the right and top ones do not.
+        list.FillRect(new RectF(50.5f, 30.5f, 5, 3), new Color32(0, 255, 0, 255));
+        list.DrawTexture(picture, RectF.OfSize(8, 8), new Quad(new(59.5f, 30.5f), new(67.5f, 30.5f), new(67.5f, 38.5f), new(59.5f, 38.5f)), Color32.White);
         var rotate = Matrix3x2.CreateRotation(MathF.PI / 2, new Vector2(80, 40));
         list.DrawTexture(picture, RectF.OfSize(8, 8), Quad.FromRect(new RectF(72, 36, 16, 8)).Transform(rotate), Color32.White);
         if (font is not null)
@@ -53,6 +57,15 @@ public sealed class RaylibRendererTests
         return (double)bad / (expected.Width * expected.Height);
     }
 
+    static Image DrawFrame(IScreenRenderer screen, DrawList list)
+    {
+        screen.BeginFrame(Background);
+        screen.Draw(list);
+        var image = screen.CaptureScreen();
+        screen.EndFrame();
+        return image;
+    }
+
     // One test for the whole window: the GL context belongs to the thread that opened it.
     [XvfbFact]
     public void WindowCapturesAndRenderTargetsMatchTheCpuRenderer()
@@ -65,23 +78,23 @@ public sealed class RaylibRendererTests
         {
             Assert.True(Raylib.IsWindowReady(), "The Raylib window did not open under Xvfb.");
             var picture = Picture();
-            var expected = new CpuRenderer().Render(SceneOf(picture, font), Width, Height, Background);
+            var expected = DrawFrame(new CpuScreenRenderer(Width, Height), SceneOf(picture, font));
 
             using var renderer = new RaylibRenderer();
-            Image captured = null!;
-            for (int frame = 0; frame < 2; frame++)
-            {
-                renderer.BeginFrame(Background);
-                renderer.Draw(SceneOf(picture, font));
-                captured = renderer.CaptureScreen();
-                renderer.EndFrame();
-            }
+            Assert.Equal((Width, Height), (renderer.ScreenWidth, renderer.ScreenHeight));
+            DrawFrame(renderer, SceneOf(picture, font));
+            var captured = DrawFrame(renderer, SceneOf(picture, font));
             // Kept beside the test binaries for a reviewer to open.
             string folder = Path.Combine(AppContext.BaseDirectory, "renders");
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(Path.Combine(folder, "cpu.png"), expected.EncodePng());
             File.WriteAllBytes(Path.Combine(folder, "window.png"), captured.EncodePng());
             Assert.InRange(MismatchShare(expected, captured), 0, 0.01);
+            Assert.Equal(new Color32(0, 255, 0, 255), captured.GetPixel(50, 31));
+            Assert.Equal(new Color32(0, 255, 0, 255), captured.GetPixel(54, 33));
+            Assert.Equal(Background, captured.GetPixel(50, 30));
+            Assert.Equal(Background, captured.GetPixel(55, 31));
+            Assert.Equal(Background, captured.GetPixel(52, 34));
             Assert.Equal(expected.GetPixel(60, 10), captured.GetPixel(60, 10));   // inside the clip
             Assert.Equal(Background, captured.GetPixel(75, 10));                   // clipped away
             var part = new PixelRect(8, 8, 16, 16);
@@ -91,12 +104,18 @@ public sealed class RaylibRendererTests
             renderer.Render(SceneOf(picture, font), target, Background);
             Assert.InRange(MismatchShare(expected, target.ReadPixels()), 0, 0.01);
 
-            Assert.True(renderer.UploadedTextureCount >= 1);
+            int fontPages = font is null ? 0 : 1;
+            Assert.Equal(1 + fontPages, renderer.UploadedTextureCount);
             Assert.Null(picture.CpuPixels); // uploaded and not readable: the CPU copy is gone
+            var readable = new Texture(Image.Filled(4, 4, Color32.White), "region", readable: true);
+            renderer.Upload(readable);
+            Assert.Equal(2 + fontPages, renderer.UploadedTextureCount);
+            Assert.Equal(Color32.White, readable.ReadablePixels.GetPixel(3, 3));
             picture.Unload();
+            readable.Unload();
             renderer.BeginFrame(Background);
             renderer.EndFrame();
-            Assert.Equal(font is null ? 0 : 1, renderer.UploadedTextureCount);
+            Assert.Equal(fontPages, renderer.UploadedTextureCount);
         }
         finally
         {

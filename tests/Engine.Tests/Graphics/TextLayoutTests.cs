@@ -40,6 +40,7 @@ public sealed class TextLayoutTests
     [InlineData("12枚 追加", 40f, new[] { "12枚", "追加" })]
     [InlineData("a\nb\n", float.PositiveInfinity, new[] { "a", "b", "" })]
     [InlineData("one\r\ntwo", float.PositiveInfinity, new[] { "one", "two" })]
+    [InlineData("tab\there", float.PositiveInfinity, new[] { "tab here" })]
     [InlineData("", 100f, new string[0])]
     public void LinesWrapAtSpacesAndBetweenCjkCharacters(string text, float width, string[] expected)
     {
@@ -93,5 +94,20 @@ public sealed class TextLayoutTests
         Assert.All(layout.Glyphs, g => Assert.Same(page, g.Page));
         var ink = layout.Glyphs[0];
         Assert.Contains(Enumerable.Range(0, (int)ink.Source.Width), x => page.CpuPixels!.GetPixel((int)ink.Source.X + x, (int)ink.Source.Y + (int)ink.Source.Height / 2).A > 0);
+    }
+
+    [JapaneseFontFact]
+    public void LayingOutOnSeveralThreadsGivesTheSameLinesAsOneThread()
+    {
+        var texts = Enumerable.Range(0, 64).Select(i => $"第{i}面 ぬりえ{(char)('ア' + i % 40)} stage {i}").ToArray();
+        var options = new TextLayoutOptions { Width = 120 };
+        var parallel = new TextLayout[texts.Length];
+        Parallel.For(0, texts.Length, i => parallel[i] = TextLayout.Create(TestFonts.Face(27), texts[i], options));
+        for (int i = 0; i < texts.Length; i++)
+        {
+            var serial = TextLayout.Create(TestFonts.Face(27), texts[i], options);
+            Assert.Equal(serial.Lines, parallel[i].Lines);
+            Assert.Equal(serial.Glyphs.Select(g => g.Destination), parallel[i].Glyphs.Select(g => g.Destination));
+        }
     }
 }

@@ -48,7 +48,7 @@ internal sealed class XvfbDisplay : IDisposable
                 }
                 Thread.Sleep(20);
             }
-            if (!process.HasExited) process.Kill();
+            if (!process.HasExited && (Kill(process.Id, SigTerm) != 0 || !process.WaitForExit(StartTimeOutMilliseconds))) process.Kill();
             process.Dispose(); // that number was taken after all, or the server failed: try the next
         }
         throw new InvalidOperationException("Xvfb could not be started on any display number.");
@@ -56,13 +56,17 @@ internal sealed class XvfbDisplay : IDisposable
 
     public void Dispose()
     {
-        if (!_process.HasExited)
-        {
+        // SIGTERM lets the server remove its lock file and socket; a killed one leaves them behind.
+        if (!_process.HasExited && (Kill(_process.Id, SigTerm) != 0 || !_process.WaitForExit(StartTimeOutMilliseconds)))
             _process.Kill();
-            _process.WaitForExit(StartTimeOutMilliseconds);
-        }
+        _process.WaitForExit(StartTimeOutMilliseconds);
         _process.Dispose();
     }
+
+    const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int Kill(int pid, int signal);
 
     [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi)]
     static extern int SetEnv(string name, string value, int overwrite);

@@ -17,12 +17,23 @@ internal static unsafe class RaylibImageCodec
     static readonly byte[] PngType = ".png\0"u8.ToArray();
     static readonly byte[] JpegType = ".jpg\0"u8.ToArray();
 
+    // Content comes from a server: a header may not make us allocate more than this (16384 x 16384).
+    const long MaxDecodedPixels = 1L << 28;
+
     public static Image Decode(ReadOnlySpan<byte> encoded)
     {
         RaylibNative.EnsureInitialised();
         byte[] fileType = encoded.StartsWith(PngSignature) ? PngType
             : encoded.StartsWith(JpegSignature) ? JpegType
             : throw new InvalidDataException("The bytes are neither a PNG nor a JPEG image.");
+        if (fileType == PngType && encoded.Length >= 24)
+        {
+            // IHDR is always the first chunk: width and height, big-endian, at bytes 16 and 20.
+            long width = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(encoded[16..]);
+            long height = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(encoded[20..]);
+            if (width * height > MaxDecodedPixels)
+                throw new InvalidDataException($"The PNG claims {width}x{height} pixels, more than an image may have.");
+        }
         RlImage native;
         fixed (byte* type = fileType)
         fixed (byte* data = encoded)

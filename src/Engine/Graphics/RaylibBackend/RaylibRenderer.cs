@@ -8,7 +8,7 @@ namespace Nurie.Engine.Graphics.RaylibBackend;
 /// point-sampled textured quads with tints and alpha blending, and scissor clips. Textures are uploaded
 /// lazily on first draw (and again when their pixels change). Main (GL) thread only; the window must be open.
 /// </summary>
-public sealed class RaylibRenderer : IDisposable
+public sealed class RaylibRenderer : IScreenRenderer, IDisposable
 {
     const int RlQuads = 0x0007;
 
@@ -32,6 +32,19 @@ public sealed class RaylibRenderer : IDisposable
             _uploaded.RemoveAll(t => t.GpuTexture is null);
             return _uploaded.Count;
         }
+    }
+
+    /// <inheritdoc/>
+    public int ScreenWidth => Raylib.GetRenderWidth();
+
+    /// <inheritdoc/>
+    public int ScreenHeight => Raylib.GetRenderHeight();
+
+    /// <summary>Uploads a texture now rather than at its first draw, e.g. right after a background decode.</summary>
+    public void Upload(Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Upload(texture, out _, out _);
     }
 
     /// <summary>Starts a frame in the window and clears it; frees GPU copies of unloaded textures.</summary>
@@ -92,7 +105,7 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Frees every GPU copy this renderer made.</summary>
+    /// <summary>Frees every GPU copy this renderer made; for shutdown, before the window closes.</summary>
     public void Dispose()
     {
         foreach (var texture in _uploaded)
@@ -116,7 +129,8 @@ public sealed class RaylibRenderer : IDisposable
                     Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
                 }
             }
-            var (id, width, height) = quad.Texture is null ? (Rlgl.GetTextureIdDefault(), 1, 1) : Upload(quad.Texture);
+            int width = 1, height = 1;
+            uint id = quad.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(quad.Texture, out width, out height);
             if (id == 0) continue;
             Rlgl.SetTexture(id); // starts a new draw call only when the texture differs
             Rlgl.CheckRenderBatchLimit(4);
@@ -143,8 +157,10 @@ public sealed class RaylibRenderer : IDisposable
         if (clip >= 0) Raylib.EndScissorMode();
     }
 
-    unsafe (uint Id, int Width, int Height) Upload(Texture texture)
+    unsafe uint Upload(Texture texture, out int width, out int height)
     {
+        width = texture.Width;
+        height = texture.Height;
         if (texture.GpuTexture is RaylibGpuTexture gpu)
         {
             if (gpu.Version != texture.Version && texture.CpuPixels is { } changed)
@@ -153,29 +169,31 @@ public sealed class RaylibRenderer : IDisposable
                     Raylib.UpdateTexture(gpu.Handle, pixels);
                 gpu.Version = texture.Version;
             }
-            return (gpu.Handle.Id, texture.Width, texture.Height);
+            return gpu.Handle.Id;
         }
         var image = texture.CpuPixels;
-        if (image is null) return (0, 0, 0);
+        if (image is null) return 0;
         int version = texture.Version;
         Texture2D handle;
         fixed (byte* pixels = image.PixelArray)
             handle = Raylib.LoadTextureFromImage(RaylibImageCodec.Wrap(image, pixels));
-        if (handle.Id == 0) return (0, 0, 0);
+        if (handle.Id == 0) return 0;
         Raylib.SetTextureFilter(handle, TextureFilter.Point);
         var made = new RaylibGpuTexture(handle, version, _releases);
         if (!texture.AttachGpu(made, dropPixels: true))
         {
             Raylib.UnloadTexture(handle);
-            return (0, 0, 0);
+            return 0;
         }
         _uploaded.Add(texture);
-        return (handle.Id, texture.Width, texture.Height);
+        return handle.Id;
     }
 
     void FreeReleased()
     {
+        if (_releases.IsEmpty) return;
         while (_releases.TryDequeue(out var handle)) Raylib.UnloadTexture(handle);
+        _uploaded.RemoveAll(t => t.GpuTexture is null);
     }
 
     static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);

@@ -13,14 +13,18 @@ public static class SystemFonts
 
     /// <summary>The path of a font file with kana coverage, IPAGothic first.</summary>
     /// <exception cref="FileNotFoundException">No installed font has Japanese glyphs; the message names the package to install.</exception>
-    public static string FindJapaneseFont() =>
-        TryFindJapaneseFont() ?? throw new FileNotFoundException(
-            $"No font with Japanese glyphs was found through fontconfig. Install one, e.g. \"sudo apt-get install {JapaneseFontPackage}\".");
+    public static string FindJapaneseFont() => FindJapaneseFont(Candidates());
 
     /// <summary>The path of a font file with kana coverage, or null when there is none.</summary>
-    public static string? TryFindJapaneseFont()
+    public static string? TryFindJapaneseFont() => TryFindJapaneseFont(Candidates());
+
+    internal static string FindJapaneseFont(IEnumerable<string> candidates) =>
+        TryFindJapaneseFont(candidates) ?? throw new FileNotFoundException(
+            $"No font with Japanese glyphs was found through fontconfig. Install one, e.g. \"sudo apt-get install {JapaneseFontPackage}\".");
+
+    internal static string? TryFindJapaneseFont(IEnumerable<string> candidates)
     {
-        foreach (var candidate in Candidates())
+        foreach (var candidate in candidates)
             if (File.Exists(candidate) && HasGlyph(candidate, Hiragana_A))
                 return candidate;
         return null;

@@ -53,7 +53,8 @@ public sealed class TextLayout
         if (text.Length > 0)
             foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
             {
-                var glyphs = paragraph.EnumerateRunes().Where(r => r.Value != '\r').Select(r => font.GetGlyph(r.Value)).ToArray();
+                // Other control characters (tabs, a stray \r) take the space's place rather than show as "?".
+                var glyphs = paragraph.EnumerateRunes().Select(r => font.GetGlyph(r.Value < 0x20 ? ' ' : r.Value)).ToArray();
                 preferredWidth = Math.Max(preferredWidth, Measure(glyphs, 0, glyphs.Length));
                 BreakLines(glyphs, wrapWidth, lines);
             }

@@ -6,7 +6,7 @@ public sealed record TextLayoutOptions
     /// <summary>The box width lines wrap at and align in; infinite means no wrapping and alignment about x = 0.</summary>
     public float Width { get; init; } = float.PositiveInfinity;
 
-    /// <summary>The box height the block of lines aligns in; 0 aligns about the block's own height.</summary>
+    /// <summary>The box height the block of lines aligns in; lines that need more overflow it (Middle and Bottom then start above 0).</summary>
     public float Height { get; init; }
 
     /// <summary>True to wrap lines longer than <see cref="Width"/>: at spaces in English, between any two CJK characters, mid-word when a word alone is too long.</summary>

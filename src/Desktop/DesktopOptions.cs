@@ -11,7 +11,8 @@ internal sealed record DesktopOptions
 
           --data-dir DIR      folder for saved data and the log (env NURIE_DATA_DIR;
                               default $XDG_DATA_HOME/nurie, else ~/.local/share/nurie)
-          --debug             debug mode (env NURIE_DEBUG=1)
+          --debug             debug mode (env NURIE_DEBUG=1); F9 then sends the game to the
+                              background and back
           --headless          run without a window (env NURIE_HEADLESS=1)
           --frames N          run N frames, then quit with exit code 0
           --demo              show the engine's demo scene (debug mode only)

@@ -1,5 +1,6 @@
 using Nurie.Desktop.Demo;
 using Nurie.Engine.Audio;
+using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
@@ -55,18 +56,15 @@ public static class Program
             {
                 using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
                 mixer = DesktopPlatform.Install(host.Loop, options);
-                if (options.Debug) DebugPauseKey.Install(host.Loop);
+                if (options.Debug) DebugPauseKey.Attach(host.Loop);
+                Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
                 FrameTimeLog? frameTimes = null;
                 if (backend is RaylibBackend window)
                 {
                     RenderPipeline.Of(host.Loop).Output = window.FrameOutput;
                     frameTimes = FrameTimeLog.Install(host.Loop, window);
-                    if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, window, path, options.Frames);
                 }
-                else if (options.ScreenshotPath is { } path)
-                {
-                    ScreenshotWriter.InstallHeadless(host.Loop, path, options.Frames);
-                }
+                if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, path, options.Frames);
 
                 string scene = StartScene.Name;
                 if (options.Demo) scene = DemoScene.Register(() => frameTimes?.CurrentMedianMilliseconds ?? double.NaN);

@@ -1,35 +1,49 @@
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
-using Nurie.Engine.Platform;
 using Nurie.Engine.Rendering;
 
 namespace Nurie.Desktop;
 
-/// <summary>Writes the last frame of the run as a PNG: frame N of a run of N frames, else the frame in which the quit came.</summary>
-internal static class ScreenshotWriter
+/// <summary>
+/// Writes the last frame of the run as a PNG: frame N of a run of N frames, else the frame in which the quit came.
+/// It wraps the render pass's screen, so the frame is read back as drawn, just before it is shown.
+/// </summary>
+internal sealed class ScreenshotWriter(IScreenRenderer inner, EngineLoop loop, string path, long? lastFrame) : IScreenRenderer
 {
-    /// <summary>In the window: read back from the screen just before the last frame is shown.</summary>
-    public static void Install(EngineLoop loop, RaylibBackend backend, string path, long? lastFrame)
+    private bool _written;
+
+    /// <summary>Wraps the current screen of <paramref name="loop"/>'s render pass; install it after the window's screen is set.</summary>
+    public static void Install(EngineLoop loop, string path, long? lastFrame)
     {
-        backend.Presenting += renderer =>
-        {
-            if (IsLast(loop, lastFrame)) Write(renderer.CaptureScreen(), path);
-        };
+        var pipeline = RenderPipeline.Of(loop);
+        pipeline.Output = new ScreenshotWriter(pipeline.Output, loop, path, lastFrame);
     }
 
-    /// <summary>Headless: the render pass's CPU output draws the last frame's list once, at the end of that frame.</summary>
-    public static void InstallHeadless(EngineLoop loop, string path, long? lastFrame)
+    public int ScreenWidth => inner.ScreenWidth;
+
+    public int ScreenHeight => inner.ScreenHeight;
+
+    public void BeginFrame(Color32 clear) => inner.BeginFrame(clear);
+
+    public void Draw(DrawList list) => inner.Draw(list);
+
+    public Image CaptureScreen() => inner.CaptureScreen();
+
+    public Image CaptureScreen(PixelRect rect) => inner.CaptureScreen(rect);
+
+    public void EndFrame()
     {
-        loop.AddHook(FramePhase.EndOfFrame, () =>
+        bool last = lastFrame is { } n ? loop.FrameCount >= n : loop.QuitRequested;
+        if (last && !_written)
         {
-            if (IsLast(loop, lastFrame)) Write(RenderPipeline.Of(loop).Output.Capture(), path);
-        });
+            _written = true;
+            Write(inner.CaptureScreen());
+        }
+        inner.EndFrame();
     }
 
-    private static bool IsLast(EngineLoop loop, long? lastFrame) => lastFrame is { } n ? loop.FrameCount >= n : loop.QuitRequested;
-
-    private static void Write(Image frame, string path)
+    private void Write(Image frame)
     {
         try
         {

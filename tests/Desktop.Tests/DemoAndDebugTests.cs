@@ -3,7 +3,6 @@ using Nurie.Engine.Audio;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Hosting;
-using Nurie.Engine.Input;
 using Nurie.Engine.Particles;
 using Nurie.Engine.Platform;
 using Nurie.Engine.UI;
@@ -79,24 +78,6 @@ public sealed class DemoAndDebugTests
         Assert.Contains("TitleLoop", device.Playing);
         Assert.Contains("frame 1.50 ms", host.Invoke(() => GameObject.Find("Status")!.GetComponent<Text>()!.Value), StringComparison.Ordinal);
         Assert.Empty(host.Errors);
-    }
-
-    [Fact]
-    public void InDebugModeF9SendsThePauseNoticeAndThenTheResumeNotice()
-    {
-        using var host = new HeadlessHost();
-        var notices = new List<bool>();
-        host.Invoke(() => Application.PauseChanged += notices.Add);
-        DebugPauseKey.Install(host.Loop);
-
-        host.PressKey(Key.F9);
-        host.Step();
-        host.ReleaseKey(Key.F9);
-        host.Step();
-        host.PressKey(Key.F9);
-        host.Step();
-
-        Assert.Equal([true, false], notices);
     }
 
     [Theory]

@@ -23,7 +23,6 @@ public sealed class EngineLoop : IDisposable
         Backend = backend;
         World = new World(new WorldOptions(options.DataDirectory, backend.IsHeadless)) { Backend = backend };
         World.MakeCurrent();
-        Rendering.RenderPipeline.Install(this);
     }
 
     internal World World { get; }

@@ -5,7 +5,6 @@ using Image = Nurie.Engine.Graphics.Image;
 using Nurie.Engine.Graphics.RaylibBackend;
 using Nurie.Engine.Input;
 using Nurie.Engine.Platform.Desktop;
-using Nurie.Engine.Rendering;
 using Raylib_cs;
 
 namespace Nurie.Engine.Platform;
@@ -23,6 +22,8 @@ public sealed class RaylibBackend : IBackend
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
     private static readonly KeyboardKey[] s_zoomIn = [KeyboardKey.Equal, KeyboardKey.KpAdd];
     private static readonly KeyboardKey[] s_zoomOut = [KeyboardKey.Minus, KeyboardKey.KpSubtract];
+
+    internal static IReadOnlyList<(KeyboardKey Raylib, Key Key)> KeyMap => s_keys;
 
     private readonly RaylibRenderer _renderer;
     private bool _focused = true;
@@ -77,15 +78,13 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Draws the frames of the window.</summary>
     public IScreenRenderer Renderer => _renderer;
 
-    /// <summary>The render pass's way into the window: draws a frame, reads it back, shows it.</summary>
-    public IFrameOutput FrameOutput => _output;
+    /// <summary>The render pass's screen in the window: draws a frame, reads it back, shows it.</summary>
+    public IScreenRenderer FrameOutput => _output;
 
-    /// <summary>Raised once per frame with the finished frame still readable (<see cref="IScreenRenderer.CaptureScreen()"/>), just before it is shown.</summary>
-    public event Action<IScreenRenderer>? Presenting;
 
     /// <summary>
     /// How long the last frame worked, in seconds: from polling its events to its last draw handed to the GPU,
-    /// without the <see cref="Presenting"/> handlers, the buffer swap and the wait for the frame rate.
+    /// without the buffer swap and the wait for the frame rate.
     /// </summary>
     public double LastFrameWorkSeconds { get; private set; }
 
@@ -154,15 +153,8 @@ public sealed class RaylibBackend : IBackend
         _shown = true;
         Rlgl.DrawRenderBatchActive();
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(_frameStartTicks).TotalSeconds;
-        try
-        {
-            Presenting?.Invoke(_renderer);
-        }
-        finally
-        {
-            // Shows the frame, takes the window's input and waits out the rest of the frame time.
-            _renderer.EndFrame();
-        }
+        // Shows the frame, takes the window's input and waits out the rest of the frame time.
+        _renderer.EndFrame();
     }
 
     /// <inheritdoc/>
@@ -174,24 +166,31 @@ public sealed class RaylibBackend : IBackend
         Raylib.CloseWindow();
     }
 
-    private sealed class WindowOutput(RaylibBackend window) : IFrameOutput
+    private sealed class WindowOutput(RaylibBackend window) : IScreenRenderer
     {
-        private bool _drawn;
+        private bool _inFrame;
 
-        public void Draw(DrawList frame, Color32 clear, int screenWidth, int screenHeight)
+        public int ScreenWidth => window.ScreenWidth;
+
+        public int ScreenHeight => window.ScreenHeight;
+
+        public void BeginFrame(Color32 clear)
         {
             if (window._shown) throw new InvalidOperationException("The window's frame was already shown.");
             window._renderer.BeginFrame(clear);
-            _drawn = true;
-            window._renderer.Draw(frame);
+            _inFrame = true;
         }
 
-        public Image Capture() => window._renderer.CaptureScreen();
+        public void Draw(DrawList list) => window._renderer.Draw(list);
+
+        public Image CaptureScreen() => window._renderer.CaptureScreen();
+
+        public Image CaptureScreen(PixelRect rect) => window._renderer.CaptureScreen(rect);
 
         public void EndFrame()
         {
-            if (!_drawn) return;
-            _drawn = false;
+            if (!_inFrame) return;
+            _inFrame = false;
             window.Show();
         }
     }

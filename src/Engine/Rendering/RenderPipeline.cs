@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Hosting;
@@ -16,9 +15,7 @@ namespace Nurie.Engine.Rendering;
 /// </summary>
 public sealed class RenderPipeline
 {
-    private static readonly ConditionalWeakTable<World, RenderPipeline> s_byWorld = new();
-
-    private readonly EngineLoop _loop;
+    private readonly World _world;
     private readonly DrawList _frame = new();
     private readonly DrawContext _context;
     private readonly FrameScene _scene = new();
@@ -28,34 +25,31 @@ public sealed class RenderPipeline
     private Camera? _drawingCamera;
     private bool _drawing;
 
-    private RenderPipeline(EngineLoop loop)
+    private RenderPipeline(World world)
     {
-        _loop = loop;
+        _world = world;
         _context = new DrawContext(_frame);
         EventSystem = new EventSystem(this);
+        Output = new DeferredCpuScreen(() => (ScreenWidth, ScreenHeight));
+        world.Hooks.Add(FramePhase.EarlyUpdate, DispatchInput);
+        world.Hooks.Add(FramePhase.Layout, RunLayout);
+        world.Hooks.Add(FramePhase.Render, RenderFrame);
     }
 
-    internal static void Install(EngineLoop loop)
-    {
-        var pipeline = new RenderPipeline(loop);
-        s_byWorld.AddOrUpdate(loop.World, pipeline);
-        loop.AddHook(FramePhase.EarlyUpdate, pipeline.DispatchInput);
-        loop.AddHook(FramePhase.Layout, pipeline.RunLayout);
-        loop.AddHook(FramePhase.Render, pipeline.RenderFrame);
-    }
-
-    /// <summary>The pipeline of the current game.</summary>
+    /// <summary>The pipeline of the current game, made (and hooked into its frame) on first use.</summary>
     public static RenderPipeline Current => For(World.Current);
 
-    /// <summary>The pipeline of a game loop.</summary>
-    public static RenderPipeline Of(EngineLoop loop) => For(loop.World);
+    /// <summary>The pipeline of a game loop, made (and hooked into its frame) on first use.</summary>
+    public static RenderPipeline Of(EngineLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        return For(loop.World);
+    }
 
-    internal static RenderPipeline For(World world) =>
-        s_byWorld.TryGetValue(world, out var pipeline) ? pipeline
-            : throw new InvalidOperationException("This game has no render pipeline.");
+    internal static RenderPipeline For(World world) => world.GetOrAddService(() => new RenderPipeline(world));
 
-    /// <summary>Where frames go: a <see cref="CpuFrameOutput"/> until the window sets its own.</summary>
-    public IFrameOutput Output { get; set; } = new CpuFrameOutput();
+    /// <summary>Where frames go: a <see cref="DeferredCpuScreen"/> until the window sets its renderer.</summary>
+    public IScreenRenderer Output { get; set; }
 
     /// <summary>The UI's pointer dispatch.</summary>
     public EventSystem EventSystem { get; }
@@ -64,10 +58,10 @@ public sealed class RenderPipeline
     public DrawList LastFrame => _frame;
 
     /// <summary>The screen width in pixels.</summary>
-    public int ScreenWidth => _loop.ScreenWidth;
+    public int ScreenWidth => _world.Backend?.ScreenWidth ?? 0;
 
     /// <summary>The screen height in pixels.</summary>
-    public int ScreenHeight => _loop.ScreenHeight;
+    public int ScreenHeight => _world.Backend?.ScreenHeight ?? 0;
 
     /// <summary>The colour the screen is cleared to before the first camera draws.</summary>
     public Color32 ClearColor { get; set; } = Color32.Black;
@@ -109,7 +103,7 @@ public sealed class RenderPipeline
     /// <summary>Collects the frame's cameras and canvases and places every canvas for the current screen.</summary>
     internal FrameScene CollectScene()
     {
-        _scene.Collect(_loop.World, SortedCameras());
+        _scene.Collect(_world, SortedCameras());
         int width = ScreenWidth, height = ScreenHeight;
         foreach (var canvas in _scene.AllCanvases) canvas.UpdatePlacement(width, height);
         return _scene;
@@ -123,7 +117,7 @@ public sealed class RenderPipeline
     private void RunLayout()
     {
         CollectScene();
-        LayoutRebuilder.RunPass(_loop.World);
+        LayoutRebuilder.RunPass(_world);
     }
 
     /// <summary>Builds this frame's draw list from the scene as it stands, without sending it anywhere.</summary>
@@ -168,7 +162,8 @@ public sealed class RenderPipeline
     {
         var frame = BuildFrame();
         var output = Output;
-        output.Draw(frame, ClearColor, ScreenWidth, ScreenHeight);
+        output.BeginFrame(ClearColor);
+        output.Draw(frame);
         try
         {
             ServeCaptures(output);
@@ -179,7 +174,7 @@ public sealed class RenderPipeline
         }
     }
 
-    private void ServeCaptures(IFrameOutput output)
+    private void ServeCaptures(IScreenRenderer output)
     {
         if (_captures.Count == 0) return;
         var requests = _captures.ToArray();
@@ -194,7 +189,7 @@ public sealed class RenderPipeline
             }
             try
             {
-                screen ??= output.Capture();
+                screen ??= output.CaptureScreen();
                 var image = request.Area is { } area ? screen.Crop(area) : screen.Copy();
                 request.Completion.TrySetResult(image);
             }

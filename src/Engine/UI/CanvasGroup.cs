@@ -1,4 +1,5 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.Tweens;
 
 namespace Nurie.Engine.UI;
 
@@ -6,7 +7,7 @@ namespace Nurie.Engine.UI;
 /// Settings for an object and everything below it: an alpha multiplied into every graphic, whether its
 /// buttons and toggles can be used, and whether its graphics can be hit (false lets taps through to what lies below).
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     /// <summary>Opacity multiplied into the graphics below, 0..1.</summary>
     public float Alpha { get; set; } = 1f;

@@ -1,6 +1,7 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Rendering;
+using Nurie.Engine.Tweens;
 
 namespace Nurie.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Nurie.Engine.UI;
 /// The colour shown is <see cref="Color"/> times the tint of a button or toggle that drives it, times the
 /// alpha of the canvas groups above it. Hits take the whole rectangle, whatever the alpha.
 /// </summary>
-public abstract class Graphic : Component, IDrawable, ILayoutElement
+public abstract class Graphic : Component, IDrawable, ILayoutElement, IAlphaTarget
 {
     /// <summary>The colour, multiplied into the sprite or glyphs.</summary>
     public Color Color { get; set; } = Color.White;

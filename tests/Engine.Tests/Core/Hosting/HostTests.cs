@@ -52,12 +52,14 @@ public sealed class HostTests
     }
 
     [Fact]
-    public void DisposingTheHostDestroysEveryObjectAndDeletesItsTemporaryDataFolder()
+    public void DisposingTheHostDestroysEveryObjectEndsEveryWaitAndDeletesItsTemporaryDataFolder()
     {
         var journal = new List<string>();
         string dataPath;
+        Task endless;
         using (var host = new HeadlessHost())
         {
+            endless = host.Invoke(() => Frames.Until(() => false));
             dataPath = Application.PersistentDataPath;
             File.WriteAllText(Path.Combine(dataPath, "save.es"), "1");
             var go = new GameObject("kept");
@@ -66,6 +68,7 @@ public sealed class HostTests
             host.Step();
         }
         Assert.Contains("kept.OnDestroy", journal);
+        Assert.True(endless.IsCanceled);
         Assert.False(Directory.Exists(dataPath));
     }
 

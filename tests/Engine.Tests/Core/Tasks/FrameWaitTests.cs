@@ -168,6 +168,18 @@ public sealed class FrameWaitTests : IDisposable
     }
 
     [Fact]
+    public void WithTimeoutEndsCancelledWhenItsOwnTokenIsCancelled()
+    {
+        using var cts = new CancellationTokenSource();
+        var never = new TaskCompletionSource().Task;
+        var limited = _host.Invoke(() => never.WithTimeout(10f, TimeKind.Unscaled, cts.Token));
+        _host.Step();
+        cts.Cancel();
+        _host.Step();
+        Assert.True(limited.IsCanceled);
+    }
+
+    [Fact]
     public void FixedStepsFollowTheAccumulatedGameTime()
     {
         int steps = 0;

@@ -19,12 +19,14 @@ internal sealed class DemoController : Component
 
     private const float PopInDelaySeconds = 0.25f;
     private const float PopInSeconds = 0.75f;
-    // Late enough that the pop-in has settled, early enough for a 120-frame run's last frame to show the burst.
-    private const float ShowcaseBurstSeconds = 1.6f;
+    // Counted in frames, since the first frames of a window last long: late enough that the pop-in has settled,
+    // early enough that the last frame of a 120-frame run shows the burst in full flight.
+    private const int ShowcaseBurstFrame = 100;
     private const float StatusPeriodSeconds = 0.5f;
     private const float AmbientPrewarmSeconds = 5f;
 
     private float _statusClock;
+    private long _startFrame;
     private float _zoom = 1f;
     private bool _paused;
 
@@ -53,7 +55,7 @@ internal sealed class DemoController : Component
 
         Panel.Transform.ScaleTo(1f, PopInSeconds).SetDelay(PopInDelaySeconds).SetEase(Ease.OutBack).SetLink(this);
         Tween.To(() => PanelGroup.Alpha, a => PanelGroup.Alpha = a, 1f, PopInSeconds * 0.6f).SetDelay(PopInDelaySeconds).SetLink(this);
-        Tween.DelayedCall(ShowcaseBurstSeconds, () => Celebrate(Confetti.Concat(Sparkle).ToArray()), unscaled: false).SetLink(this);
+        _startFrame = Time.FrameCount;
 
         // The background already full of bubbles on the first frame.
         for (float t = 0f; t < AmbientPrewarmSeconds; t += 0.1f) Ambient.Simulate(0.1f);
@@ -62,6 +64,7 @@ internal sealed class DemoController : Component
 
     protected override void Update()
     {
+        if (Time.FrameCount - _startFrame == ShowcaseBurstFrame) Celebrate([.. Confetti, .. Sparkle]);
         _zoom = Math.Clamp(_zoom * MathF.Pow(1.1f, Pointer.WheelDelta), 0.25f, 4f);
         _statusClock += Time.UnscaledDeltaTime;
         if (_statusClock < StatusPeriodSeconds) return;

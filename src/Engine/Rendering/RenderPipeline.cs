@@ -72,6 +72,9 @@ public sealed class RenderPipeline
     /// <summary>Enabled content size fitters and layout groups, for the layout pass.</summary>
     internal List<Component> LayoutComponents { get; } = [];
 
+    /// <summary>Cameras enabled on active objects, in the order they were enabled.</summary>
+    internal IReadOnlyList<Camera> EnabledCameras => _cameras;
+
     internal void CameraEnabled(Camera camera)
     {
         if (!_cameras.Contains(camera)) _cameras.Add(camera);

@@ -40,20 +40,18 @@ public sealed class Camera : Component
 
     /// <summary>
     /// The first enabled camera on an active object tagged "MainCamera", else the first named "Main Camera",
-    /// in hierarchy order; null when there is none.
+    /// in the order the cameras were enabled; null when there is none.
     /// </summary>
     public static Camera? Main
     {
         get
         {
             Camera? named = null;
-            foreach (var go in World.Current.Hierarchy.EnumerateAll())
+            foreach (var camera in RenderPipeline.Current.EnabledCameras)
             {
-                if (!go.ActiveInHierarchy) continue;
-                var camera = go.GetComponent<Camera>();
-                if (camera is null || !camera.Enabled) continue;
-                if (go.Tag == "MainCamera") return camera;
-                if (named is null && go.Name == "Main Camera") named = camera;
+                if (!camera.IsActiveAndEnabled) continue;
+                if (camera.GameObject.Tag == "MainCamera") return camera;
+                if (named is null && camera.GameObject.Name == "Main Camera") named = camera;
             }
             return named;
         }

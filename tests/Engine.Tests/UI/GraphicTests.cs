@@ -67,6 +67,21 @@ public sealed class GraphicTests : IDisposable
     }
 
     [Fact]
+    public async Task MaskClipsItsChildrenButNotItself()
+    {
+        var viewport = UiBuilder.Image(_canvas.GameObject, "Viewport", new Vector2(20, 20), Vector2.Zero, Color.Blue);
+        viewport.GameObject.AddComponent<Mask>();
+        UiBuilder.Image(viewport.GameObject, "item", new Vector2(40, 10), Vector2.Zero, Color.Red);
+        var screen = await CaptureAsync();
+        Assert.Equal(Color32.FromFloats(1, 0, 0), screen.GetPixel(10, 20));    // inside the mask
+        Assert.Equal(Color32.Black, screen.GetPixel(5, 20));                  // the item's part outside it
+        Assert.Equal(Color32.FromFloats(0, 0, 1), screen.GetPixel(20, 12));   // the mask's own graphic
+
+        viewport.GameObject.GetComponent<Mask>()!.ShowMaskGraphic = false;
+        Assert.Equal(Color32.Black, (await CaptureAsync()).GetPixel(20, 12));
+    }
+
+    [Fact]
     public async Task SpriteIsDrawnUpright()
     {
         // Top half red, bottom half blue.

@@ -6,6 +6,7 @@ using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
 using Nurie.Engine.Rendering;
 using Nurie.Engine.Scenes;
+using Nurie.Game;
 
 namespace Nurie.Desktop;
 
@@ -43,7 +44,7 @@ public static class Program
             IBackend backend;
             try
             {
-                backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowWidthPixels, WindowHeightPixels, "Nurie");
+                backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowWidthPixels, WindowHeightPixels, GameInfo.Title);
             }
             catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
             {

@@ -188,37 +188,6 @@ public sealed class ParticleSystem : Component, IDrawable
         if (IsPlaying && !IsEmitting && _count == 0) IsPlaying = false;
     }
 
-    /// <summary>Copies every setting (not the live particles) from <paramref name="template"/>.</summary>
-    public void CopySettingsFrom(ParticleSystem template)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        EmissionRate = template.EmissionRate;
-        _bursts.Clear();
-        _bursts.AddRange(template._bursts);
-        Lifetime = template.Lifetime;
-        LifetimeSpread = template.LifetimeSpread;
-        StartSpeed = template.StartSpeed;
-        StartSpeedSpread = template.StartSpeedSpread;
-        DirectionDegrees = template.DirectionDegrees;
-        SpreadDegrees = template.SpreadDegrees;
-        StartSize = template.StartSize;
-        StartSizeSpread = template.StartSizeSpread;
-        EndSizeScale = template.EndSizeScale;
-        StartColor = template.StartColor;
-        EndColor = template.EndColor;
-        Gravity = template.Gravity;
-        StartRotationSpreadDegrees = template.StartRotationSpreadDegrees;
-        AngularSpeedDegrees = template.AngularSpeedDegrees;
-        StartDelay = template.StartDelay;
-        Duration = template.Duration;
-        Looping = template.Looping;
-        Shape = template.Shape;
-        MaxParticles = template.MaxParticles;
-        PlayOnEnable = template.PlayOnEnable;
-        UseUnscaledTime = template.UseUnscaledTime;
-        Seed = template.Seed;
-    }
-
     /// <summary>
     /// Adds one textured quad per live particle to <paramref name="list"/>, oldest first; <paramref name="localToDrawList"/>
     /// maps the object's local units (y up) to draw-list pixels (y down); <paramref name="alpha"/> fades every particle.

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using Nurie.Engine.Graphics;
-using Image = Nurie.Engine.Graphics.Image;
 using Nurie.Engine.Graphics.RaylibBackend;
 using Nurie.Engine.Input;
 using Nurie.Engine.Platform.Desktop;
 using Raylib_cs;
+using Image = Nurie.Engine.Graphics.Image;
 
 namespace Nurie.Engine.Platform;
 
@@ -26,11 +26,11 @@ public sealed class RaylibBackend : IBackend
     internal static IReadOnlyList<(KeyboardKey Raylib, Key Key)> KeyMap => s_keys;
 
     private readonly RaylibRenderer _renderer;
+    private readonly WindowOutput _output;
     private bool _focused = true;
     private bool _minimized;
     private Vector2 _lastMouse = new(float.NaN);
     private bool _open;
-    private readonly WindowOutput _output;
     private bool _shown;
     private long _frameStartTicks;
 
@@ -75,12 +75,8 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The colour each frame starts from.</summary>
     public Color32 ClearColor { get; set; } = Color32.Black;
 
-    /// <summary>Draws the frames of the window.</summary>
-    public IScreenRenderer Renderer => _renderer;
-
     /// <summary>The render pass's screen in the window: draws a frame, reads it back, shows it.</summary>
     public IScreenRenderer FrameOutput => _output;
-
 
     /// <summary>
     /// How long the last frame worked, in seconds: from polling its events to its last draw handed to the GPU,

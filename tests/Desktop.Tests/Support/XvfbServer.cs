@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Nurie.Desktop.Tests.Support;
 
@@ -8,6 +10,7 @@ public sealed class XvfbServer : IDisposable
     private const int FirstDisplay = 99;
     private const int LastDisplay = 160;
     private const int StartTimeOutMilliseconds = 10_000;
+    private const int SettleMilliseconds = 200;
 
     private readonly Process _process;
 
@@ -45,7 +48,7 @@ public sealed class XvfbServer : IDisposable
         }
         for (int number = FirstDisplay; number <= LastDisplay; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (IsTaken(number)) continue;
             var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var argument in new[] { $":{number}", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
             Process process;
@@ -60,11 +63,13 @@ public sealed class XvfbServer : IDisposable
             var clock = Stopwatch.StartNew();
             while (clock.ElapsedMilliseconds < StartTimeOutMilliseconds && !process.HasExited)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{number}")) return new XvfbServer(process, number);
+                // The socket may belong to a server another test started on the same number a moment earlier;
+                // ours then fails on the lock and exits, so it must still be running after the socket appeared.
+                if (File.Exists($"/tmp/.X11-unix/X{number}") && !process.WaitForExit(SettleMilliseconds)) return new XvfbServer(process, number);
                 Thread.Sleep(20);
             }
             // Another server took the number first, or this one failed: try the next number.
-            if (!process.HasExited) process.Kill();
+            if (!process.HasExited && (Kill(process.Id, SigTerm) != 0 || !process.WaitForExit(StartTimeOutMilliseconds))) process.Kill();
             process.Dispose();
         }
         reason = $"Xvfb could not be started on any display from :{FirstDisplay} to :{LastDisplay}";
@@ -73,11 +78,29 @@ public sealed class XvfbServer : IDisposable
 
     public void Dispose()
     {
-        if (!_process.HasExited)
-        {
+        // SIGTERM lets the server remove its lock file and socket; a killed one leaves them behind.
+        if (!_process.HasExited && (Kill(_process.Id, SigTerm) != 0 || !_process.WaitForExit(StartTimeOutMilliseconds)))
             _process.Kill();
-            _process.WaitForExit(StartTimeOutMilliseconds);
-        }
+        _process.WaitForExit(StartTimeOutMilliseconds);
         _process.Dispose();
     }
+
+    // A lock whose server is gone does not hold the number: Xvfb itself replaces such a lock.
+    private static bool IsTaken(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int pid)
+                || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int pid, int signal);
 }

@@ -150,6 +150,21 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectInstantiatedFromAPrefabCanBeGivenANewDelay()
+    {
+        Resources.Register("Effects/stampParticle", root =>
+            Effect("sparkle", p => { p.StartDelay = 0.2f; p.Lifetime = 10f; p.Bursts.Add(new ParticleBurst(0f, 2)); }, root));
+        var copy = Resources.Instantiate("Effects/stampParticle");
+        ParticleEffects.SetStartDelay(copy, 1.0f);
+        var fx = copy.FindChild("sparkle")!.GetComponent<ParticleSystem>()!;
+
+        _host.Step(9);
+        Assert.Equal(0, fx.ParticleCount);
+        _host.Step(2);
+        Assert.Equal(2, fx.ParticleCount);
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameParticles()
     {
         static ParticleSystem Spray(string name) => Effect(name, p =>

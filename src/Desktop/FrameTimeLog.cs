@@ -5,10 +5,18 @@ using Nurie.Engine.Platform;
 
 namespace Nurie.Desktop;
 
-/// <summary>Logs the median and 95th percentile of the window's frame work time once every <see cref="WindowFrames"/> frames.</summary>
+/// <summary>
+/// Measures the window's frame work time in windows of <see cref="WindowFrames"/> frames, and logs the median and
+/// 95th percentile of the first window and of every <see cref="LoggedWindowPeriod"/>th after it.
+/// </summary>
 internal sealed class FrameTimeLog
 {
     public const int WindowFrames = 120;
+
+    // About once a minute at 60 frames a second: enough to see a trend without filling the log.
+    public const int LoggedWindowPeriod = 30;
+
+    private int _windows;
 
     private readonly RaylibBackend _backend;
     private readonly List<double> _milliseconds = new(WindowFrames);
@@ -35,8 +43,9 @@ internal sealed class FrameTimeLog
         if (_milliseconds.Count < WindowFrames) return;
         _milliseconds.Sort();
         LastMedianMilliseconds = Percentile(_milliseconds, 0.5);
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"frame ms median {LastMedianMilliseconds:0.00}, p95 {Percentile(_milliseconds, 0.95):0.00}, max {_milliseconds[^1]:0.00} over {WindowFrames} frames (update and draw, before the swap and the frame-rate wait)"));
+        if (_windows++ % LoggedWindowPeriod == 0)
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"frame ms median {LastMedianMilliseconds:0.00}, p95 {Percentile(_milliseconds, 0.95):0.00}, max {_milliseconds[^1]:0.00} over {WindowFrames} frames (update and draw, before the swap and the frame-rate wait)"));
         _milliseconds.Clear();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nurie.Engine.Platform;
 
 namespace Nurie.Desktop;
 
@@ -14,6 +15,10 @@ internal sealed record DesktopOptions
                               background and back
           --headless          run without a window (env NURIE_HEADLESS=1)
           --frames N          run N frames, then quit with exit code 0
+          --demo              show the engine's demo scene (debug mode only)
+          --screenshot PATH   write the last frame as a PNG (with --frames: frame N)
+          --language NAME     the player's language: Japanese, English, ... or a culture
+                              such as ja-JP (env NURIE_LANGUAGE; default the OS's)
           --content-url URL   use this content server instead of the embedded one (env NURIE_CONTENT_URL)
           --content-dir DIR   content tree the embedded server serves (env NURIE_CONTENT_DIR)
           --help              show this text
@@ -26,6 +31,9 @@ internal sealed record DesktopOptions
     public Uri? ContentUrl { get; init; }
     public string? ContentDirectory { get; init; }
     public bool ShowHelp { get; init; }
+    public bool Demo { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? Language { get; init; }
 
     /// <summary>Reads the options; a bad or unknown option gives an error text instead.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -35,8 +43,10 @@ internal sealed record DesktopOptions
         bool headless = IsOn(environment("NURIE_HEADLESS"));
         string? contentUrl = NonEmpty(environment("NURIE_CONTENT_URL"));
         string? contentDir = NonEmpty(environment("NURIE_CONTENT_DIR"));
+        string? language = NonEmpty(environment(SystemLanguages.EnvironmentVariable));
+        string? screenshot = null;
         long? frames = null;
-        bool help = false;
+        bool help = false, demo = false;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -46,12 +56,15 @@ internal sealed record DesktopOptions
                 case "--help" or "-h": help = true; break;
                 case "--debug": debug = true; break;
                 case "--headless": headless = true; break;
-                case "--data-dir" or "--content-url" or "--content-dir" or "--frames":
+                case "--demo": demo = true; break;
+                case "--data-dir" or "--content-url" or "--content-dir" or "--frames" or "--screenshot" or "--language":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0) return (null, $"{arg} needs a value.");
                     string value = args[++i];
                     if (arg == "--data-dir") dataDir = value;
                     else if (arg == "--content-url") contentUrl = value;
                     else if (arg == "--content-dir") contentDir = value;
+                    else if (arg == "--screenshot") screenshot = value;
+                    else if (arg == "--language") language = value;
                     else if (long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0) frames = n;
                     else return (null, $"--frames needs a positive whole number, not '{value}'.");
                     break;
@@ -67,6 +80,13 @@ internal sealed record DesktopOptions
                 return (null, $"The content URL '{contentUrl}' is not an absolute http or https URL.");
         }
 
+        if (demo && !debug && !help) return (null, "--demo is shown in debug mode only: add --debug (or set NURIE_DEBUG=1).");
+        if (language is not null)
+        {
+            try { language = SystemLanguages.Resolve(language); }
+            catch (ArgumentException e) { return (null, e.Message); }
+        }
+
         var options = new DesktopOptions
         {
             DataDirectory = Path.GetFullPath(dataDir ?? DefaultDataDirectory(environment)),
@@ -76,6 +96,9 @@ internal sealed record DesktopOptions
             ContentUrl = url,
             ContentDirectory = contentDir is null ? null : Path.GetFullPath(contentDir),
             ShowHelp = help,
+            Demo = demo,
+            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            Language = language,
         };
         return (options, null);
     }

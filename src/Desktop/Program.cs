@@ -1,8 +1,12 @@
+using Nurie.Desktop.Demo;
+using Nurie.Engine.Audio;
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
+using Nurie.Engine.Rendering;
 using Nurie.Engine.Scenes;
+using Nurie.Game;
 
 namespace Nurie.Desktop;
 
@@ -40,7 +44,7 @@ public static class Program
             IBackend backend;
             try
             {
-                backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowWidthPixels, WindowHeightPixels, "Nurie");
+                backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowWidthPixels, WindowHeightPixels, GameInfo.Title);
             }
             catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
             {
@@ -48,14 +52,34 @@ public static class Program
                 return 1;
             }
 
-            using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
-            if (options.Debug) DebugPauseKey.Attach(host.Loop);
-            Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
-            StartScene.RegisterIfMissing();
-            SceneManager.LoadScene(StartScene.Name);
-            int exitCode = host.Run(options.Frames ?? 0);
-            Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
-            return exitCode;
+            AudioMixer? mixer = null;
+            try
+            {
+                using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
+                mixer = DesktopPlatform.Install(host.Loop, options);
+                if (options.Debug) DebugPauseKey.Attach(host.Loop);
+                Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
+                FrameTimeLog? frameTimes = null;
+                if (backend is RaylibBackend window)
+                {
+                    RenderPipeline.Of(host.Loop).Output = window.FrameOutput;
+                    frameTimes = FrameTimeLog.Install(host.Loop, window);
+                }
+                if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, path, options.Frames);
+
+                string scene = StartScene.Name;
+                if (options.Demo) scene = DemoScene.Register(() => frameTimes?.CurrentMedianMilliseconds ?? double.NaN);
+                else StartScene.RegisterIfMissing();
+                SceneManager.LoadScene(scene);
+                int exitCode = host.Run(options.Frames ?? 0);
+                Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
+                return exitCode;
+            }
+            finally
+            {
+                // After the host: objects may still stop their sounds while they are destroyed.
+                mixer?.Dispose();
+            }
         }
         finally
         {

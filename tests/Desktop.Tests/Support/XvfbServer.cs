@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Nurie.Desktop.Tests.Support;
+
+/// <summary>A private virtual X server on a free display number, stopped on dispose.</summary>
+public sealed class XvfbServer : IDisposable
+{
+    private const int FirstDisplay = 99;
+    private const int LastDisplay = 160;
+    private const int StartTimeOutMilliseconds = 10_000;
+    private const int SettleMilliseconds = 200;
+
+    private readonly Process _process;
+
+    private XvfbServer(Process process, int number)
+    {
+        _process = process;
+        Number = number;
+    }
+
+    /// <summary>The display number: DISPLAY is ":" + Number.</summary>
+    public int Number { get; }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Display => ":" + Number;
+
+    /// <summary>The Xvfb program on PATH, or null.</summary>
+    public static string? FindProgram() =>
+        Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+
+    /// <summary>Starts Xvfb with one screen of <paramref name="screen"/> (such as "720x1280x24"); null with a reason when it cannot.</summary>
+    public static XvfbServer? TryStart(string screen, out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux())
+        {
+            reason = "the window smoke test runs under Xvfb, on Linux only";
+            return null;
+        }
+        string? program = FindProgram();
+        if (program is null)
+        {
+            reason = "Xvfb is not installed (apt-get install xvfb; scripts/setup does it)";
+            return null;
+        }
+        for (int number = FirstDisplay; number <= LastDisplay; number++)
+        {
+            if (IsTaken(number)) continue;
+            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var argument in new[] { $":{number}", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
+            Process process;
+            try { process = Process.Start(start)!; }
+            catch (System.ComponentModel.Win32Exception e)
+            {
+                reason = $"Xvfb could not be started: {e.Message}";
+                return null;
+            }
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var clock = Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < StartTimeOutMilliseconds && !process.HasExited)
+            {
+                // The socket may belong to a server another test started on the same number a moment earlier;
+                // ours then fails on the lock and exits, so it must still be running after the socket appeared.
+                if (File.Exists($"/tmp/.X11-unix/X{number}") && !process.WaitForExit(SettleMilliseconds)) return new XvfbServer(process, number);
+                Thread.Sleep(20);
+            }
+            // Another server took the number first, or this one failed: try the next number.
+            if (!process.HasExited && (Kill(process.Id, SigTerm) != 0 || !process.WaitForExit(StartTimeOutMilliseconds))) process.Kill();
+            process.Dispose();
+        }
+        reason = $"Xvfb could not be started on any display from :{FirstDisplay} to :{LastDisplay}";
+        return null;
+    }
+
+    public void Dispose()
+    {
+        // SIGTERM lets the server remove its lock file and socket; a killed one leaves them behind.
+        if (!_process.HasExited && (Kill(_process.Id, SigTerm) != 0 || !_process.WaitForExit(StartTimeOutMilliseconds)))
+            _process.Kill();
+        _process.WaitForExit(StartTimeOutMilliseconds);
+        _process.Dispose();
+    }
+
+    // A lock whose server is gone does not hold the number: Xvfb itself replaces such a lock.
+    private static bool IsTaken(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int pid)
+                || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int pid, int signal);
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Nurie.Desktop.Tests.Support;
+using Nurie.Engine.Graphics;
+using Xunit.Abstractions;
+
+namespace Nurie.Desktop.Tests;
+
+public sealed class WindowSmokeTests(ITestOutputHelper output)
+{
+    private const int ExitTimeOutMilliseconds = 120_000;
+    private const int DemoFrames = 120;
+
+    private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
+
+    [SkippableFact]
+    public void TheDemoRunsInTheRealWindowAndLeavesAScreenshot()
+    {
+        using var xvfb = XvfbServer.TryStart("720x1280x24", out string reason);
+        if (xvfb is null)
+        {
+            output.WriteLine("Skipped: " + reason);
+            Skip.Because(reason);
+        }
+
+        // Kept beside the test binaries, for a reviewer to open.
+        string screenshot = Path.Combine(AppContext.BaseDirectory, "screenshots", "demo.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
+        File.Delete(screenshot);
+        string dataDir = Path.Combine(Path.GetTempPath(), "nurie-smoke-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (exitCode, log) = RunNurie(xvfb.Display, dataDir,
+                "--demo", "--debug", "--frames", DemoFrames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--screenshot", screenshot, "--data-dir", dataDir, "--language", "Japanese");
+            output.WriteLine(log);
+
+            Assert.Equal(0, exitCode);
+            Assert.True(File.Exists(screenshot), "No screenshot was written to " + screenshot);
+            var image = Image.Decode(File.ReadAllBytes(screenshot));
+            Assert.Equal((576, 1024), (image.Width, image.Height));
+            Assert.True(DistinctColours(image) > 50, "The screenshot is nearly one flat colour.");
+            Assert.Contains("frame ms median", log, StringComparison.Ordinal);
+            Assert.Contains("after 120 frames, exit code 0", log, StringComparison.Ordinal);
+            output.WriteLine("Screenshot: " + screenshot);
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Log) RunNurie(string display, string dataDir, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(NurieDll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["NURIE_DATA_DIR"] = dataDir;
+        start.Environment.Remove("NURIE_HEADLESS");
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(ExitTimeOutMilliseconds))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"nurie did not end within {ExitTimeOutMilliseconds / 1000} s.\n{stdout.Result}");
+        }
+        process.WaitForExit();
+        // Only our own lines: the audio library's complaints about a missing sound card are noise here.
+        var errors = stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal));
+        return (process.ExitCode, stdout.Result + string.Join('\n', errors));
+    }
+
+    private static int DistinctColours(Image image)
+    {
+        var seen = new HashSet<Color32>();
+        for (int y = 0; y < image.Height; y += 4)
+        for (int x = 0; x < image.Width; x += 4)
+            seen.Add(image.GetPixel(x, y));
+        return seen.Count;
+    }
+}

@@ -20,7 +20,11 @@ internal sealed record DesktopOptions
           --language NAME     the player's language: Japanese, English, ... or a culture
                               such as ja-JP (env NURIE_LANGUAGE; default the OS's)
           --content-url URL   use this content server instead of the embedded one (env NURIE_CONTENT_URL)
-          --content-dir DIR   content tree the embedded server serves (env NURIE_CONTENT_DIR)
+          --content-dir DIR   content tree the embedded server serves (env NURIE_CONTENT_DIR;
+                              default DATA_DIR/content)
+          --time-offset-seconds S
+                              move the embedded server's clock by S seconds (env
+                              NURIE_TIME_OFFSET_SECONDS), e.g. 86400 for tomorrow
           --help              show this text
         """;
 
@@ -34,6 +38,7 @@ internal sealed record DesktopOptions
     public bool Demo { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? Language { get; init; }
+    public long TimeOffsetSeconds { get; init; }
 
     /// <summary>Reads the options; a bad or unknown option gives an error text instead.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -45,6 +50,7 @@ internal sealed record DesktopOptions
         string? contentDir = NonEmpty(environment("NURIE_CONTENT_DIR"));
         string? language = NonEmpty(environment(SystemLanguages.EnvironmentVariable));
         string? screenshot = null;
+        string? timeOffset = NonEmpty(environment("NURIE_TIME_OFFSET_SECONDS"));
         long? frames = null;
         bool help = false, demo = false;
 
@@ -57,7 +63,7 @@ internal sealed record DesktopOptions
                 case "--debug": debug = true; break;
                 case "--headless": headless = true; break;
                 case "--demo": demo = true; break;
-                case "--data-dir" or "--content-url" or "--content-dir" or "--frames" or "--screenshot" or "--language":
+                case "--data-dir" or "--content-url" or "--content-dir" or "--frames" or "--screenshot" or "--language" or "--time-offset-seconds":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0) return (null, $"{arg} needs a value.");
                     string value = args[++i];
                     if (arg == "--data-dir") dataDir = value;
@@ -65,6 +71,7 @@ internal sealed record DesktopOptions
                     else if (arg == "--content-dir") contentDir = value;
                     else if (arg == "--screenshot") screenshot = value;
                     else if (arg == "--language") language = value;
+                    else if (arg == "--time-offset-seconds") timeOffset = value;
                     else if (long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0) frames = n;
                     else return (null, $"--frames needs a positive whole number, not '{value}'.");
                     break;
@@ -72,6 +79,10 @@ internal sealed record DesktopOptions
                     return (null, $"Unknown option '{arg}'.");
             }
         }
+
+        long offsetSeconds = 0;
+        if (timeOffset is not null && !long.TryParse(timeOffset, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out offsetSeconds))
+            return (null, $"--time-offset-seconds needs a whole number of seconds, not '{timeOffset}'.");
 
         Uri? url = null;
         if (contentUrl is not null)
@@ -99,6 +110,7 @@ internal sealed record DesktopOptions
             Demo = demo,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Language = language,
+            TimeOffsetSeconds = offsetSeconds,
         };
         return (options, null);
     }

@@ -6,6 +6,7 @@ using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
 using Nurie.Engine.Rendering;
 using Nurie.Engine.Scenes;
+using Nurie.Game.Foundation;
 using Nurie.Game;
 
 namespace Nurie.Desktop;
@@ -53,6 +54,7 @@ public static class Program
             }
 
             AudioMixer? mixer = null;
+            EmbeddedContent? content = null;
             try
             {
                 using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
@@ -67,10 +69,20 @@ public static class Program
                 }
                 if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, path, options.Frames);
 
-                string scene = StartScene.Name;
-                if (options.Demo) scene = DemoScene.Register(() => frameTimes?.CurrentMedianMilliseconds ?? double.NaN);
-                else StartScene.RegisterIfMissing();
-                SceneManager.LoadScene(scene);
+                if (options.Demo)
+                {
+                    SceneManager.LoadScene(DemoScene.Register(() => frameTimes?.CurrentMedianMilliseconds ?? double.NaN));
+                }
+                else
+                {
+                    content = EmbeddedContent.StartAsync(options).GetAwaiter().GetResult();
+                    if (content is null) return 1;
+                    GameStartup.Start(GameSettings.ForContentServer(content.BaseUrl, options.Debug) with
+                    {
+                        DeviceLanguage = options.Language ?? SystemLanguages.Resolve(null),
+                        AppVersion = AppVersion.Of(typeof(Program).Assembly),
+                    });
+                }
                 int exitCode = host.Run(options.Frames ?? 0);
                 Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
                 return exitCode;
@@ -79,6 +91,7 @@ public static class Program
             {
                 // After the host: objects may still stop their sounds while they are destroyed.
                 mixer?.Dispose();
+                content?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
         }
         finally

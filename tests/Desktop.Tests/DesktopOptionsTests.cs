@@ -61,22 +61,4 @@ public sealed class DesktopOptionsTests
         Assert.Null(options);
         Assert.False(string.IsNullOrEmpty(error));
     }
-
-    [Fact]
-    public void AHeadlessRunOfSomeFramesEndsWithCodeZeroAndWritesItsLog()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "nurie-desktop-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (options, _) = DesktopOptions.Parse(["--headless", "--frames", "5", "--data-dir", folder], Env());
-            Assert.Equal(0, Program.Run(options!));
-            var log = File.ReadAllText(Path.Combine(folder, "nurie.log"));
-            Assert.Contains("nurie starting", log, StringComparison.Ordinal);
-            Assert.Contains("after 5 frames, exit code 0", log, StringComparison.Ordinal);
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-    }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Graphics;
 using Xunit.Abstractions;
@@ -9,6 +11,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
 {
     private const int ExitTimeOutMilliseconds = 120_000;
     private const int DemoFrames = 120;
+    private const int GameFrames = 180;
 
     private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
 
@@ -46,6 +49,44 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         finally
         {
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void TheGameBootsInTheRealWindowToTheTitle()
+    {
+        using var xvfb = XvfbServer.TryStart("720x1280x24", out string reason);
+        if (xvfb is null)
+        {
+            output.WriteLine("Skipped: " + reason);
+            Skip.Because(reason);
+        }
+
+        string screenshot = Path.Combine(AppContext.BaseDirectory, "screenshots", "title.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
+        File.Delete(screenshot);
+        string work = Path.Combine(Path.GetTempPath(), "nurie-smoke-" + Guid.NewGuid().ToString("N"));
+        string content = Path.Combine(work, "content");
+        string dataDir = Path.Combine(work, "data");
+        try
+        {
+            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            var (exitCode, log) = RunNurie(xvfb.Display, dataDir,
+                "--debug", "--frames", GameFrames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--screenshot", screenshot, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese");
+            output.WriteLine(log);
+
+            Assert.Equal(0, exitCode);
+            Assert.Contains("content server embedded at http://127.0.0.1:", log, StringComparison.Ordinal);
+            Assert.Contains("ChangeScene sceneName : TitleV2", log, StringComparison.Ordinal);
+            Assert.Contains("ChangeBGMFunc", log, StringComparison.Ordinal);
+            var image = Image.Decode(File.ReadAllBytes(screenshot));
+            Assert.Equal((576, 1024), (image.Width, image.Height));
+            output.WriteLine("Screenshot: " + screenshot);
+        }
+        finally
+        {
+            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
     }
 

@@ -45,6 +45,22 @@ public sealed class TestContent
     /// <summary>The picture with the most regions.</summary>
     public ManifestPicture LargestPicture => Manifest.Pictures.MaxBy(p => p.RegionCount)!;
 
+    /// <summary>
+    /// The bytes of picture <paramref name="nurieNum"/>'s asset at <paramref name="address"/>, found through the
+    /// catalog of its block (the block of ten, or with <paramref name="campaignBlock"/> the campaign block).
+    /// </summary>
+    public byte[] ReadAsset(int nurieNum, string address, bool campaignBlock = false)
+    {
+        var first = campaignBlock ? Nurie.Game.Foundation.NurieBlock.CampaignBlockFirst(nurieNum) : nurieNum;
+        var folder = Path.Combine(AppFolder, "release", "aas", Nurie.Game.Foundation.NurieBlock.Of(first).FolderName, "Android");
+        var catalog = JsonSerializer.Deserialize<Nurie.Engine.Content.CatalogDocument>(File.ReadAllBytes(Path.Combine(folder, "catalog_0.json")))!;
+        var entry = catalog.Entries!.Single(e => e.Address == address);
+        return File.ReadAllBytes(Path.Combine(folder, entry.Path!));
+    }
+
+    /// <summary>The text of an asset, as <see cref="ReadAsset"/>.</summary>
+    public string ReadText(int nurieNum, string address) => System.Text.Encoding.UTF8.GetString(ReadAsset(nurieNum, address));
+
     /// <summary>Starts another server on this content whose clock is moved by <paramref name="timeOffsetSeconds"/>.</summary>
     public Task<LoopbackContentServer> StartServerAsync(long timeOffsetSeconds) => LoopbackContentServer.StartAsync(Root, timeOffsetSeconds);
 

@@ -64,7 +64,8 @@ public sealed class HeadlessGame : IDisposable
             Host.Backend.FrameSeconds = gameSecondsPerFrame ?? Math.Max((now - last).TotalSeconds, 1e-4);
             last = now;
             Host.Step();
-            if (gameSecondsPerFrame is null) Thread.Sleep(1);
+            // Even a racing game waits a little each frame, so that loopback replies still come within its time-outs.
+            Thread.Sleep(gameSecondsPerFrame is null ? 1 : 2);
         }
     }
 

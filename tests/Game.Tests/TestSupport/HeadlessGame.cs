@@ -69,6 +69,13 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Runs frames that last the real time that passed, for <paramref name="realSeconds"/>.</summary>
+    public void RunFor(double realSeconds)
+    {
+        var clock = Stopwatch.StartNew();
+        RunUntil(() => clock.Elapsed.TotalSeconds >= realSeconds, realSeconds + 30);
+    }
+
     /// <summary>Runs frames until the title is shown and the gallery model and the daily-bonus table are loaded.</summary>
     public void UntilCatalogLoaded(double realSeconds = 30) =>
         RunUntil(() => Host.ActiveSceneName == nameof(SceneName.TitleV2) && GalleryManagerV2.IsInit

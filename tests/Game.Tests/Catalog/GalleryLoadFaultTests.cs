@@ -62,6 +62,7 @@ public sealed class GalleryLoadFaultTests
             if (expected.Lists is { } lists)
             {
                 Assert.Equal(lists, GalleryManagerV2.Instance!.StageClassList.Select(s => s.StageType));
+                Assert.Equal(lists.Contains(StageTypeNames.Normal), GalleryManagerV2.Instance.SelectStageClass is not null);
                 foreach (var type in StageTypeNames.LoadOrder)
                     Assert.Equal(lists.Contains(type), DataManager.Instance!.GetLocalGalleryInfo(type).Length > 0);
             }

@@ -40,6 +40,24 @@ public sealed class GalleryLoadFaultTests
         { "bonus table: not JSON", BonusTable, Fault.Body("[1,2"), 1, new(AllTypes, false, DailyBonusTexts.TableUnreadable) },
     };
 
+    [Fact]
+    public void TheListsAreLoadedOncePerRunWhateverTheScenesDo()
+    {
+        using var server = new FaultyContentServer(TestContent.Shared.Root);
+        using var game = HeadlessGame.Start(server.BaseUrl);
+        game.UntilCatalogLoaded();
+        var first = game.Invoke(() => GalleryManagerV2.Instance!.StageClassList);
+
+        game.OpenPicture(1);
+        game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
+        game.UntilTitle();
+        game.RunFor(realSeconds: 0.3);
+
+        Assert.Equal((2, 1, 1), (server.RequestsFor(TimePath), server.RequestsFor(NormalList), server.RequestsFor(BonusTable)));
+        game.Invoke(() => Assert.Same(first, GalleryManagerV2.Instance!.StageClassList));
+        Assert.True(game.Invoke(() => GalleryManagerV2.IsInit));
+    }
+
     [Theory]
     [MemberData(nameof(Faults))]
     public void EachFaultEndsInItsOutcomeNeverInAHang(string label, string path, Fault fault, int fromRequest, Outcome expected)

@@ -27,11 +27,13 @@ public sealed class HeadlessGame : IDisposable
         Host.Invoke(() => ((RecordingCommonDialogPresenter)CommonDialogs.Presenter).Shown.ToArray());
 
     /// <summary>
-    /// Starts a game against <paramref name="baseUrl"/>. <paramref name="contentTimeOutSeconds"/> shortens the
-    /// picture content's request time-out, for tests of a server that stalls.
+    /// Starts a game against <paramref name="baseUrl"/> (the shared <see cref="TestContent"/> when null).
+    /// <paramref name="contentTimeOutSeconds"/> shortens the picture content's request time-out, for tests of
+    /// a server that stalls.
     /// </summary>
-    public static HeadlessGame Start(string baseUrl, bool debug = false, string? dataFolder = null, double? contentTimeOutSeconds = null)
+    public static HeadlessGame Start(string? baseUrl = null, bool debug = false, string? dataFolder = null, double? contentTimeOutSeconds = null)
     {
+        baseUrl ??= TestContent.Shared.BaseUrl;
         var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataFolder });
         var settings = GameSettings.ForContentServer(baseUrl, debug) with { DeviceLanguage = "Japanese" };
         host.Invoke(() =>

@@ -113,7 +113,8 @@ public sealed class LoadNuriePartsDataManager : Component
         }
         else
         {
-            Log.Error("handleNurieWakuBig msg : " + ContentFailureTexts.Frame + " (" + _handleNurieWakuBig.Error + ")");
+            Log.Error($"{_handleNurieWakuBig.Address}: {_handleNurieWakuBig.Error}");
+            Log.Error("handleNurieWakuBig msg : " + ContentFailureTexts.Frame);
             ShowError(ContentFailureTexts.Frame);
         }
 

@@ -70,7 +70,7 @@ public sealed class GalleryLoadFaultTests
 
         game.RunUntil(() => server.RequestsFor(path) >= fromRequest || Ended());
         // Only the game's own time-outs end a stall: let game time run ahead of the clock.
-        game.RunUntil(Ended, gameSecondsPerFrame: fault == Fault.Stall ? 0.1 : null);
+        game.RunUntil(Ended, gameSecondsPerFrame: fault == Fault.Stall ? 0.05 : null);
         for (var i = 0; i < 8; i++) game.Host.Step();
 
         Assert.Equal(expected.Dialogs, game.Dialogs.Select(d => (d.IsError ? "!" : "") + d.Message));

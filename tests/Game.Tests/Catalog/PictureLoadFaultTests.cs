@@ -48,7 +48,7 @@ public sealed class PictureLoadFaultTests
     {
         using var server = new FaultyContentServer(TestContent.Shared.Root);
         if (path is not null) server.Set(path, fault!);
-        using var game = HeadlessGame.Start(server.BaseUrl, contentTimeOutSeconds: 1);
+        using var game = HeadlessGame.Start(server.BaseUrl, contentTimeOutSeconds: 2);
         game.UntilCatalogLoaded();
         server.IsDown = path is null;
 

@@ -7,6 +7,7 @@ using Nurie.Engine.Scenes;
 using Nurie.Engine.Storage;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
+using Nurie.Game.Catalog;
 
 namespace Nurie.Game.Foundation;
 

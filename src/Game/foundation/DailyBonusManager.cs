@@ -1,0 +1,15 @@
+using Nurie.Engine.Core;
+
+namespace Nurie.Game.Foundation;
+
+/// <summary>The daily-bonus check, created by the version step of the start-up. For now it only follows the persistent managers' singleton rule.</summary>
+public sealed class DailyBonusManager : Component
+{
+    private static readonly WorldLocal<ManagerSlot<DailyBonusManager>> s_slot = new(() => new ManagerSlot<DailyBonusManager>());
+
+    /// <summary>The surviving instance.</summary>
+    public static DailyBonusManager? Instance => s_slot.Value.Instance;
+
+    /// <inheritdoc/>
+    protected override void Awake() => PersistentSingleton.Claim(this, s_slot.Value, CopyRemoval.EndOfFrame);
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Nurie.Engine.Core;
+
+namespace Nurie.Game.Foundation;
+
+/// <summary>
+/// Settings of one run that the executable fills from its options: where the content and time servers are,
+/// debug mode, and the device facts a phone would report. The defaults suit a content server on loopback.
+/// </summary>
+public sealed record GameSettings
+{
+    private static readonly WorldLocal<Holder> s_current = new(() => new Holder());
+
+    /// <summary>The content host's base address: scheme and host (and port), no trailing "/".</summary>
+    public string ServerDataRootUrl { get; init; } = "http://127.0.0.1:8080";
+
+    /// <summary>The app's folder on the content host, beginning and ending with "/".</summary>
+    public string AppPath { get; init; } = "/nurie/";
+
+    /// <summary>The time endpoint's host: scheme and host (and port), no trailing "/".</summary>
+    public string TimeApiRootUrl { get; init; } = "http://127.0.0.1:8080";
+
+    /// <summary>The platform folder of the downloadable-content catalogs.</summary>
+    public string PlatformFolder { get; init; } = "Android";
+
+    /// <summary>True for a debug run: the start scene then carries the "DEBUG_ROOT" object.</summary>
+    public bool IsDebugRun { get; init; }
+
+    /// <summary>The device's language as a language name ("Japanese", "English", ...).</summary>
+    public string DeviceLanguage { get; init; } = LanguageNameOf(CultureInfo.CurrentUICulture);
+
+    /// <summary>The installed version, three dot-separated integers.</summary>
+    public string AppVersion { get; init; } = "1.0.0";
+
+    /// <summary>The app's short web link that ends the share hashtags.</summary>
+    public string ShortWebLink { get; init; } = "https://example.com/nurie";
+
+    /// <summary>How long the start-up waits for each start-up service whose wait has no limit of its own, in seconds of game time.</summary>
+    public float StartupServiceWaitSeconds { get; init; } = 5f;
+
+    /// <summary>The settings of the running game; the defaults until <see cref="GameStartup.Install"/> sets them.</summary>
+    public static GameSettings Current
+    {
+        get => s_current.Value.Settings;
+        internal set => s_current.Value.Settings = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The language name of <paramref name="culture"/>: "Japanese" for Japanese, else its English name ("English" for any English).</summary>
+    public static string LanguageNameOf(CultureInfo culture)
+    {
+        ArgumentNullException.ThrowIfNull(culture);
+        var neutral = culture;
+        while (!neutral.IsNeutralCulture && neutral.Parent != CultureInfo.InvariantCulture && !Equals(neutral.Parent, neutral))
+            neutral = neutral.Parent;
+        return neutral.TwoLetterISOLanguageName switch
+        {
+            "ja" => "Japanese",
+            "iv" or "" => "English",
+            _ => neutral.EnglishName,
+        };
+    }
+
+    private sealed class Holder
+    {
+        public GameSettings Settings = new();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Nurie.Engine.Core;
+using Nurie.Engine.Logging;
+using Nurie.Engine.Net;
+using Nurie.Engine.Tasks;
+using Nurie.Engine.Timing;
+
+namespace Nurie.Game.Foundation;
+
+/// <summary>
+/// Downloads small text files from the content server with a 10 s limit and hands the text to a callback.
+/// A persistent singleton on the object "HttpLoadManager".
+/// </summary>
+public sealed class HttpLoadManager : Component
+{
+    /// <summary>How long one download may take, in seconds.</summary>
+    public const float TimeOutSeconds = 10f;
+
+    private static readonly WorldLocal<ManagerSlot<HttpLoadManager>> s_slot = new(() => new ManagerSlot<HttpLoadManager>());
+
+    /// <summary>The surviving instance.</summary>
+    public static HttpLoadManager? Instance => s_slot.Value.Instance;
+
+    /// <summary>
+    /// GETs the cleaned <paramref name="urlStr"/>. On success <paramref name="actionString"/> gets the body
+    /// before the task ends; on any failure the task ends without calling back, after logging
+    /// <paramref name="errorMsg"/>. With <paramref name="isShowError"/>, a 404 opens the common dialog in error
+    /// mode naming the file, and the failures are logged in detail. The limit runs on the frame clock's real
+    /// time, and the request's own time-out backs it up.
+    /// </summary>
+    public async Task DataDownload(string urlStr, string errorMsg, Action<string>? actionString, bool isShowError)
+    {
+        ArgumentNullException.ThrowIfNull(urlStr);
+        var url = UrlCleaning.Clean(urlStr);
+        HttpTextResult result;
+        using (var limit = new CancellationTokenSource())
+        {
+            var request = GetAsync(url, limit.Token);
+            var finished = await request.WithTimeout(TimeOutSeconds, TimeKind.Unscaled, DestroyToken).ConfigureAwait(true);
+            if (!finished) limit.Cancel();
+            result = await request;
+            if (!finished) result = result with { Outcome = HttpOutcome.TimedOut };
+        }
+
+        if (result.IsSuccess)
+        {
+            actionString?.Invoke(result.Text ?? "");
+            return;
+        }
+        if (isShowError)
+        {
+            Log.Error("ex urlStr : " + url);
+            Log.Error("ex : " + result.Error);
+        }
+        if (result.Outcome == HttpOutcome.HttpError)
+        {
+            if (isShowError && result.StatusCode == 404)
+                CommonDialogs.Open("Error " + UrlCleaning.LastSegment(url) + " ファイルがありません。", true);
+            Log.Error("StatusCode : " + result.StatusCode.ToString(CultureInfo.InvariantCulture));
+            Log.Error("Response : " + result.Text);
+        }
+        Log.Error("errorMsg : " + errorMsg);
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake() => PersistentSingleton.Claim(this, s_slot.Value, CopyRemoval.AtOnce);
+
+    private static async Task<HttpTextResult> GetAsync(string url, CancellationToken ct)
+    {
+        try
+        {
+            return await HttpText.GetTextAsync(url, TimeOutSeconds, ct);
+        }
+        catch (ArgumentException e)
+        {
+            return new HttpTextResult(HttpOutcome.ConnectionFailed, 0, null, e.Message);
+        }
+    }
+}

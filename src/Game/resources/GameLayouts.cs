@@ -1,0 +1,11 @@
+namespace Nurie.Game.Resources;
+
+/// <summary>Registers every scene and prefab layout of the game.</summary>
+public static class GameLayouts
+{
+    /// <summary>Registers the layouts in the current world (again, replacing earlier registrations).</summary>
+    public static void RegisterAll()
+    {
+        FoundationLayouts.Register();
+    }
+}

@@ -6,7 +6,7 @@ using Nurie.Game.Foundation;
 namespace Nurie.Benchmarks.Foundation;
 
 /// <summary>
-/// A cold start of a game world, headless: from a new host to <see cref="StatusManager.IsInit"/>, against a
+/// A start of a game world, headless: from a new host to <see cref="StatusManager.IsInit"/>, against a
 /// content server on loopback. Frames last the real time that passed, as in the window.
 /// </summary>
 [MedianColumn]

@@ -43,6 +43,6 @@ public static class ScreenCapture
             bottom += (h - side) / 2;
             w = h = side;
         }
-        return new PixelRect(left, screenHeight - (bottom + h), w, h);
+        return ScreenCoordinates.ToDrawList(left, bottom, w, h, screenHeight);
     }
 }

@@ -42,7 +42,11 @@ public sealed class Canvas : Component
     protected override void Awake() => _ = RectTransform;
 
     /// <inheritdoc/>
-    protected override void OnEnable() => UpdatePlacement(RenderPipeline.Current.ScreenWidth, RenderPipeline.Current.ScreenHeight);
+    protected override void OnEnable()
+    {
+        // A canvas inside another is part of it and keeps the rectangle its layout gives it.
+        if (RootOf(GameObject) == this) UpdatePlacement(RenderPipeline.Current.ScreenWidth, RenderPipeline.Current.ScreenHeight);
+    }
 
     /// <summary>Applies the scaler, then sizes the rectangle to the screen and places it over the screen or in front of the camera.</summary>
     internal void UpdatePlacement(int screenWidth, int screenHeight)

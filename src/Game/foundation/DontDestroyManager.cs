@@ -4,7 +4,7 @@ using EngineResources = Nurie.Engine.Core.Resources;
 namespace Nurie.Game.Foundation;
 
 /// <summary>
-/// Builds, once per game, the persistent managers every other part reaches by <c>Instance</c> or by object
+/// Builds, once per game, the persistent managers the rest of the game reaches by <c>Instance</c> or by object
 /// name, in a fixed order. Placed on the start scene's layout; a copy in a later scene removes itself.
 /// </summary>
 public sealed class DontDestroyManager : Component

@@ -45,6 +45,17 @@ public sealed record GameSettings
         internal set => s_current.Value.Settings = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>
+    /// Settings for a content server at <paramref name="baseUrl"/> (scheme, host and port) that also answers
+    /// the time endpoint, as the embedded server does.
+    /// </summary>
+    public static GameSettings ForContentServer(string baseUrl, bool isDebugRun = false)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(baseUrl);
+        var root = baseUrl.TrimEnd('/');
+        return new GameSettings { ServerDataRootUrl = root, TimeApiRootUrl = root, IsDebugRun = isDebugRun };
+    }
+
     /// <summary>The language name of <paramref name="culture"/>: "Japanese" for Japanese, else its English name ("English" for any English).</summary>
     public static string LanguageNameOf(CultureInfo culture)
     {

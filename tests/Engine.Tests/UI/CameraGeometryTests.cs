@@ -99,4 +99,25 @@ public sealed class CameraGeometryTests : IDisposable
         _dialog.Enabled = false;
         Assert.Same(_picture, Camera.Current);
     }
+
+    [Fact]
+    public void WhileDrawingCurrentIsTheCameraDrawing()
+    {
+        var seen = new List<Camera?>();
+        new GameObject("probe").AddComponent<CurrentCameraProbe>().Seen = seen;
+        _host.Step();
+        // Drawn once by each camera, lower depth first.
+        Assert.Equal([_picture, _dialog], seen);
+    }
+
+    private sealed class CurrentCameraProbe : Component, Nurie.Engine.Rendering.IDrawable
+    {
+        public List<Camera?> Seen { get; set; } = [];
+
+        public void Draw(Nurie.Engine.Rendering.DrawContext context)
+        {
+            Seen.Add(Camera.Current);
+            Assert.Same(context.Camera, Camera.Current);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
+using Nurie.Engine.Tests.Graphics;
 using Nurie.Engine.UI;
 
 namespace Nurie.Engine.Tests.UI;
@@ -90,5 +91,22 @@ public sealed class LayoutTests : IDisposable
         float top = column.RectTransform.Rect.Y + 500;
         Assert.Equal(top - 30 - 4, b.RectTransform.LocalPosition.Y + b.RectTransform.Rect.Y + 30, 0.001f);
         Assert.Equal(64f, group.PreferredHeight);
+    }
+
+    [JapaneseFontFact]
+    public void FittedTextGrowsWithItsLines()
+    {
+        var go = new GameObject("message", isUi: true);
+        go.SetParent(_canvas.GameObject, worldPositionStays: false);
+        go.RectTransform!.SizeDelta = new Vector2(200, 10);
+        var text = go.AddComponent<Nurie.Engine.UI.Text>();
+        text.FontSize = 20;
+        text.Value = "通信エラーが発生しました。\n電波の良いところで再度お試しください。";
+        go.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        _host.Step();
+
+        Assert.True(text.LineCount >= 3, $"{text.LineCount} lines");
+        Assert.Equal(text.LineCount * 20f, go.RectTransform.Rect.Height, 0.001f);
+        Assert.Equal(200f, go.RectTransform.Rect.Width);
     }
 }

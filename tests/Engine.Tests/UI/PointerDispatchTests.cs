@@ -138,6 +138,10 @@ public sealed class PointerDispatchTests : IDisposable
         _host.Pointer.Release(OnLowerButtonOnly.X, OnLowerButtonOnly.Y);
         _host.Step();
         Assert.Equal(Color.White, image.SelectableTint);
+
+        _lower.GameObject.AddComponent<CanvasGroup>().Interactable = false;
+        _host.Step();
+        Assert.Equal(ColorBlock.Default.DisabledColor, image.SelectableTint);
     }
 
     /// <summary>The picture's own touch handling: raw pointer taps, ignoring those the UI took.</summary>

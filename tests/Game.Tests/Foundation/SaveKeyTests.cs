@@ -38,6 +38,7 @@ public sealed class SaveKeyTests : IDisposable
     {
         new("dailyBonusSheet", d => d.GetDailyBonusSheetNumFunc(), 0, "dailyBonusSheet.es", d => d.SetDailyBonusSheetNumFunc(7), 7),
         new("dailyBonusStampNum3", d => d.GetDailyBonusStampNumFunc(3), 0, "dailyBonusStampNum3.es", d => d.SetDailyBonusStampNumFunc(3, 5), 5),
+        new("dailyBonusStampNum4 apart from sheet 3", d => d.GetDailyBonusStampNumFunc(4), 0, "dailyBonusStampNum4.es", d => d.SetDailyBonusStampNumFunc(3, 5), 0),
         new("isFirstDailyBonusCheck", d => d.GetIsFirstDailyBonusCheckFunc(), false, "isFirstDailyBonusCheck.es", d => d.SetIsFirstDailyBonusCheckFunc(1), true),
         new("lastInkShowAdMovieDateTime", d => d.GetLastInkShowAdMovieDateFunc(), DateTime.MinValue, "lastInkShowAdMovieDateTime.es", d => d.SetLastInkShowAdMovieDateFunc(Moment), Moment),
         new("checkDateTimeCanAdMovieCnt", d => d.GetCheckDateTimeFunc("CanAdMovieCnt"), DateTime.MinValue, "checkDateTimeCanAdMovieCnt.es", d => d.SetCheckDateTimeFunc("CanAdMovieCnt", Moment), Moment),

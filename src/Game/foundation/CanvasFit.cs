@@ -1,3 +1,5 @@
+using Nurie.Engine.Core;
+
 namespace Nurie.Game.Foundation;
 
 /// <summary>How a screen canvas's scaler fits the screen.</summary>
@@ -12,4 +14,7 @@ public static class CanvasFit
     /// </summary>
     public static float MatchWidthOrHeight(int screenWidth, int screenHeight) =>
         (float)screenHeight / screenWidth > TallScreenRatio ? 0f : 1f;
+
+    /// <summary>The scaler's match value for the current screen.</summary>
+    public static float MatchForScreen() => MatchWidthOrHeight(Screen.Width, Screen.Height);
 }

@@ -86,6 +86,15 @@ public sealed class AddressRulesTests
         Assert.Equal(match, CanvasFit.MatchWidthOrHeight(width, height));
 
     [Theory]
+    [InlineData(1080, 2400, 0f)]
+    [InlineData(1536, 2048, 1f)]
+    public void TheCurrentScreenDecidesTheFit(int width, int height, float match)
+    {
+        using var host = new Nurie.Engine.Hosting.HeadlessHost(screenWidth: width, screenHeight: height);
+        Assert.Equal(match, host.Invoke(CanvasFit.MatchForScreen));
+    }
+
+    [Theory]
     [InlineData("TitleBoot", SceneName.TitleV2)]
     [InlineData("TitleV2", SceneName.TitleV2)]
     [InlineData("SelectStageRe2", SceneName.SelectStageRe2)]

@@ -73,6 +73,23 @@ public sealed class StartupTests : IDisposable
         Assert.NotNull(GameObject.Find("DebugCanvas"));
     }
 
+    [Fact]
+    public void TheOtherDebugObjectSendsOnlyTheTimeRequestToTheDevEndpoint()
+    {
+        using var game = new GameHarness(_server.BaseUrl);
+        game.Host.Invoke(() => SceneManager.Register(GameStartup.StartSceneName, _ =>
+        {
+            new GameObject(StatusManager.DebugRootAltName);
+            new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>();
+            new GameObject("BlankSceneManager").AddComponent<BlankSceneManager>();
+        }));
+        game.Boot();
+        game.RunUntil(() => StatusManager.IsInit);
+        Assert.False(StatusManager.IsDebug);
+        Assert.Equal((0, 1, 1, 0), (_server.RequestsFor(FixtureServer.ReleaseTimePath), _server.RequestsFor(FixtureServer.DevTimePath),
+            _server.RequestsFor(FixtureServer.CampaignPath), _server.RequestsFor(FixtureServer.DevCampaignPath)));
+    }
+
     public static TheoryData<string, string, Reply?, bool> NetworkFaults => new()
     {
         // case, path that misbehaves, its reply (null: nothing listens at all), whether the error dialog ends the start-up
@@ -326,6 +343,28 @@ public sealed class StartupTests : IDisposable
         Assert.False(StatusManager.IsCampaignTerm);
         Assert.Equal("https://example.com/c1", StatusManager.CampaignJumpUrl);
         Assert.Single(EngineObject.FindObjectsOfType<DailyBonusManager>());
+    }
+
+    [Fact]
+    public void ASecondReturnStopsTheFirstCampaignRecheck()
+    {
+        using var game = BootedGame();
+        var title = game.Host.Invoke(() => new GameObject("TitleProbe").AddComponent<TitleProbe>());
+        _server.Set(FixtureServer.CampaignPath, Reply.Stall);
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.RunUntil(() => _server.RequestsFor(FixtureServer.CampaignPath) == 2);
+
+        _server.Set(FixtureServer.CampaignPath, Reply.Ok(FixtureServer.DefaultCampaign));
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.RunUntil(() => title.Calls == 1);
+        Assert.Equal(3, _server.RequestsFor(FixtureServer.CampaignPath));
+
+        // The stalled first re-check would have failed after 10 s with the error dialog.
+        game.RunFor(12);
+        Assert.Equal(1, title.Calls);
+        Assert.Empty(game.Dialogs.Shown);
     }
 
     [Fact]

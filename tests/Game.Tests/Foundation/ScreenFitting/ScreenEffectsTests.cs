@@ -3,10 +3,10 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
-using Nurie.Game.Foundation.Screen;
+using Nurie.Game.Foundation.ScreenFitting;
 using UiImage = Nurie.Engine.UI.Image;
 
-namespace Nurie.Game.Tests.Foundation.Screen;
+namespace Nurie.Game.Tests.Foundation.ScreenFitting;
 
 public sealed class ScreenEffectsTests : IDisposable
 {

@@ -3,9 +3,9 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
-using Nurie.Game.Foundation.Screen;
+using Nurie.Game.Foundation.ScreenFitting;
 
-namespace Nurie.Game.Tests.Foundation.Screen;
+namespace Nurie.Game.Tests.Foundation.ScreenFitting;
 
 public sealed class CanvasBindingTests
 {

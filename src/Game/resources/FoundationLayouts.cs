@@ -1,5 +1,7 @@
+using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Scenes;
+using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Resources;
@@ -22,9 +24,38 @@ public static class FoundationLayouts
         new GameObject("BlankSceneManager").AddComponent<BlankSceneManager>();
     }
 
+    // Until the title screen is built: a plain screen with the game's name, so the window is never blank.
     private static void BuildTitlePlaceholder(Scene scene)
     {
-        new GameObject("titleCanvas", isUi: true);
+        var cameraGo = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cameraGo.AddComponent<Camera>(c => c.BackgroundColor = PlaceholderBackground);
+
+        var canvasGo = new GameObject("titleCanvas", isUi: true);
+        canvasGo.AddComponent<Canvas>(c => c.RenderMode = RenderMode.ScreenSpaceOverlay);
+        canvasGo.AddComponent<CanvasScaler>();
+        AddLabel(canvasGo, "titleText", "ぬりえ", 96, new Vector2(0, 80));
+        AddLabel(canvasGo, "titleTextEnglish", "Nurie", 40, new Vector2(0, -20));
+
         new GameObject("TitleManager").AddComponent<TitleV2Placeholder>();
+    }
+
+    private static readonly Color PlaceholderBackground = Color.FromBytes(253, 236, 226);
+    private static readonly Color PlaceholderText = Color.FromBytes(96, 72, 104);
+
+    private static void AddLabel(GameObject canvas, string name, string text, int fontSize, Vector2 position)
+    {
+        var go = new GameObject(name, isUi: true);
+        go.SetParent(canvas, worldPositionStays: false);
+        go.RectTransform!.SizeDelta = new Vector2(600, fontSize * 1.6f);
+        go.RectTransform.AnchoredPosition = position;
+        go.AddComponent<Text>(t =>
+        {
+            t.Value = text;
+            t.FontSize = fontSize;
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Color = PlaceholderText;
+            t.RaycastTarget = false;
+        });
     }
 }

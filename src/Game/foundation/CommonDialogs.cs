@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
+using Nurie.Game.Foundation.Dialogs;
 
 namespace Nurie.Game.Foundation;
 
@@ -11,7 +12,7 @@ public static class CommonDialogs
 
     private static readonly WorldLocal<Holder> s_holder = new(() => new Holder());
 
-    /// <summary>Who shows the dialog: a <see cref="RecordingCommonDialogPresenter"/> until the UI sets its own.</summary>
+    /// <summary>Who shows the dialog: by default the dialog of the game's layouts, behind a <see cref="RecordingCommonDialogPresenter"/>.</summary>
     public static ICommonDialogPresenter Presenter
     {
         get => s_holder.Value.Presenter;
@@ -34,6 +35,6 @@ public static class CommonDialogs
 
     private sealed class Holder
     {
-        public ICommonDialogPresenter Presenter = new RecordingCommonDialogPresenter();
+        public ICommonDialogPresenter Presenter = new RecordingCommonDialogPresenter(new CanvasDialogCommonPresenter());
     }
 }

@@ -1,9 +1,13 @@
 namespace Nurie.Game.Foundation;
 
-/// <summary>The presenter in force until the UI installs its dialog: it keeps every request, which tests read.</summary>
+/// <summary>A presenter that keeps every request, which tests and the debug tools read, and passes each on to the presenter it wraps.</summary>
 public sealed class RecordingCommonDialogPresenter : ICommonDialogPresenter
 {
     private readonly List<CommonDialogRequest> _shown = [];
+    private readonly ICommonDialogPresenter? _next;
+
+    /// <summary>A presenter that only records, or records and then shows through <paramref name="next"/>.</summary>
+    public RecordingCommonDialogPresenter(ICommonDialogPresenter? next = null) => _next = next;
 
     /// <summary>Every dialog opened so far, oldest first.</summary>
     public IReadOnlyList<CommonDialogRequest> Shown => _shown;
@@ -13,5 +17,6 @@ public sealed class RecordingCommonDialogPresenter : ICommonDialogPresenter
     {
         ArgumentNullException.ThrowIfNull(request);
         _shown.Add(request);
+        _next?.Show(request);
     }
 }

@@ -7,6 +7,8 @@ using Nurie.Engine.Scenes;
 using Nurie.Engine.Storage;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
+using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Screen;
 
 namespace Nurie.Game.Foundation;
 
@@ -235,6 +237,13 @@ public sealed class StatusManager : Component
         Log.Info("GetAddressableDailyBOnusCatalogURL");
         return Urls.DailyBonusCatalog;
     }
+
+    /// <summary>
+    /// Binds a screen canvas: it draws with <paramref name="camera"/> (the camera rendering at the moment when
+    /// null) at plane distance 1, and its scaler fits the width when the screen is taller than 1.5 times its
+    /// width, else the height, again on every resize.
+    /// </summary>
+    public static void SetCanvasAcceptValFunc(Canvas canvas, Camera? camera) => CanvasBinding.Bind(canvas, camera);
 
     /// <summary>Opens one more common dialog with <paramref name="msg"/>; in error mode its only button quits the game.</summary>
     public void ShowCommonDialogFunc(string msg, bool isError) => CommonDialogs.Open(msg, isError);

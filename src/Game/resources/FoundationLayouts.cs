@@ -1,11 +1,10 @@
 using Nurie.Engine.Core;
-using EngineResources = Nurie.Engine.Core.Resources;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Resources;
 
-/// <summary>The layouts of the start-up: the empty start scene, the sound manager's resource and the title placeholder.</summary>
+/// <summary>The layouts of the start-up: the empty start scene and the title placeholder.</summary>
 public static class FoundationLayouts
 {
     /// <summary>Registers the layouts in the current world.</summary>
@@ -13,7 +12,6 @@ public static class FoundationLayouts
     {
         SceneManager.Register(GameStartup.StartSceneName, BuildStartScene);
         SceneManager.Register(nameof(SceneName.TitleV2), BuildTitlePlaceholder);
-        EngineResources.Register(DontDestroyManager.SoundManagerResource, root => root.AddComponent<SoundManager>());
     }
 
     // "DEBUG_ROOT" comes first: the status manager that the next object builds looks for it.

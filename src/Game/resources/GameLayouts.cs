@@ -7,5 +7,8 @@ public static class GameLayouts
     public static void RegisterAll()
     {
         FoundationLayouts.Register();
+        SoundManagerLayout.Register();
+        Sound.SoundMixerSetupLayout.Register();
+        Common.Dialog.CanvasDialogCommonLayout.Register();
     }
 }

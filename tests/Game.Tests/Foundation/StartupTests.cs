@@ -1,6 +1,7 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Sound;
 
 namespace Nurie.Game.Tests.Foundation;
 
@@ -54,7 +55,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(debug ? 0 : 1, _server.RequestsFor(FixtureServer.CampaignPath));
         Assert.Equal(debug ? 1 : 0, _server.RequestsFor(FixtureServer.DevCampaignPath));
 
-        Assert.Equal(["PlayClickSEFunc", "ChangeBGMFunc"], SoundManager.Instance!.Requests);
+        var sounds = game.Host.Invoke(() => SoundOutput.SilentDevice!);
+        Assert.Equal([GameSounds.TitleBGM], sounds.Playing);
+        Assert.Equal(1, sounds.PlayCounts[GameSounds.ClickSE]);
         Assert.Empty(game.Dialogs.Shown);
         Assert.Empty(game.Host.Errors);
     }
@@ -170,8 +173,8 @@ public sealed class StartupTests : IDisposable
     {
         using var game = BootedGame();
         var status = StatusManager.Instance!;
-        var sound = SoundManager.Instance!;
-        int clicks = sound.Requests.Count(r => r == "PlayClickSEFunc");
+        int Clicks() => game.Host.Invoke(() => SoundOutput.SilentDevice!.PlayCounts[GameSounds.ClickSE]);
+        int clicks = Clicks();
 
         game.Host.Invoke(() =>
         {
@@ -195,7 +198,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal((SceneName.TitleV2, SceneName.TitleV2), (status.OldSceneName, status.CurrentSceneName));
         Assert.True(title!.IsDestroyed);
         Assert.NotNull(GameObject.Find("TitleManager"));
-        Assert.Equal(clicks + 4, sound.Requests.Count(r => r == "PlayClickSEFunc"));
+        Assert.Equal(clicks + 4, Clicks());
     }
 
     [Fact]

@@ -1,0 +1,28 @@
+using Nurie.Engine.Core;
+using Nurie.Engine.UI;
+using EngineScreen = Nurie.Engine.Core.Screen;
+
+namespace Nurie.Game.Foundation.Screen;
+
+/// <summary>Keeps a bound canvas's width-or-height rule in step with the window's shape.</summary>
+public sealed class CanvasFitOnResize : Component
+{
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        EngineScreen.Resized += OnResized;
+        // A resize while the canvas was hidden went unheard.
+        Apply(EngineScreen.Width, EngineScreen.Height);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => EngineScreen.Resized -= OnResized;
+
+    private void OnResized(int width, int height) => Apply(width, height);
+
+    private void Apply(int width, int height)
+    {
+        if (GameObject.GetComponent<CanvasScaler>() is { } scaler)
+            scaler.MatchWidthOrHeight = CanvasFit.MatchWidthOrHeight(width, height);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.Tasks;
+using EngineScreen = Nurie.Engine.Core.Screen;
+
+namespace Nurie.Game.Foundation.Screen;
+
+/// <summary>
+/// Fits its own rectangle to the screen's safe area once the ad start-up is done, and again after every resize
+/// of the window.
+/// </summary>
+public sealed class SafeAreaPadding : Component
+{
+    private bool _isInitSafeArea;
+
+    /// <summary>True once the ad start-up, which the safe area waits for, is done.</summary>
+    public bool IsInit { get; private set; }
+
+    /// <summary>True while the rectangle matches the safe area of the current window size.</summary>
+    public bool IsInitSafeArea => _isInitSafeArea;
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => EngineScreen.Resized += OnResized;
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => EngineScreen.Resized -= OnResized;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        IsInit = false;
+        StartRoutine(async ct =>
+        {
+            await Frames.Until(() => AdManager.IsInit, ct);
+            IsInit = true;
+        });
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (IsInit && !_isInitSafeArea) Apply();
+    }
+
+    private void OnResized(int width, int height) => _isInitSafeArea = false;
+
+    private void Apply()
+    {
+        int width = EngineScreen.Width, height = EngineScreen.Height;
+        if (width <= 0 || height <= 0 || GameObject.RectTransform is not { } rect) return;
+        var area = SafeArea.Current;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchorMax = new Vector2((area.X + area.Width) / width, (area.Y + area.Height) / height);
+        rect.AnchorMin = new Vector2(area.X / width, area.Y / height);
+        _isInitSafeArea = true;
+    }
+}

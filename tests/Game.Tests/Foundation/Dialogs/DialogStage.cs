@@ -1,0 +1,92 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.Hosting;
+using Nurie.Engine.Scenes;
+using Nurie.Engine.UI;
+using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
+using Nurie.Game.Foundation.Sound;
+using UiImage = Nurie.Engine.UI.Image;
+
+namespace Nurie.Game.Tests.Foundation.Dialogs;
+
+/// <summary>
+/// The game's layouts on a headless host, in a scene with a main camera, a screen canvas filled by one button
+/// ("btnBehind", whose clicks are counted) and the sound manager of the game's resource.
+/// </summary>
+internal sealed class DialogStage : IDisposable
+{
+    public const string SceneName = "DialogStage";
+
+    public DialogStage(int screenWidth = 576, int screenHeight = 1024)
+    {
+        Host = new HeadlessHost(screenWidth: screenWidth, screenHeight: screenHeight);
+        Host.Invoke(() =>
+        {
+            GameStartup.Install(new GameSettings());
+            SceneManager.Register(SceneName, _ => BuildScene());
+        });
+        Host.LoadScene(SceneName);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public int BehindClicks { get; private set; }
+
+    public CanvasDialogCommon[] OpenDialogs => Host.Invoke(() =>
+        GameObject.FindObjectsOfType<CanvasDialogCommon>().Where(d => !d.IsDestroyed).ToArray());
+
+    public int ClickPlays => Host.Invoke(() => SoundOutput.SilentDevice!.PlayCounts.GetValueOrDefault(GameSounds.ClickSE));
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
+    public void RunFor(double seconds)
+    {
+        var end = Host.ElapsedTime + seconds;
+        while (Host.ElapsedTime < end - 1e-9) Host.Step();
+    }
+
+    /// <summary>A press and a release on the centre of <paramref name="target"/>'s rectangle, seen by the next frame.</summary>
+    public void TapOn(GameObject target) => Tap(Host.Invoke(() => ScreenCentre(target)));
+
+    public void Tap(Vector2 point)
+    {
+        Host.Pointer.Press(point.X, point.Y);
+        Host.Pointer.Release(point.X, point.Y);
+        Host.Step();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>The centre of an object's rectangle in screen pixels from the lower left.</summary>
+    public static Vector2 ScreenCentre(GameObject target)
+    {
+        var corners = target.RectTransform!.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2f;
+        Canvas? canvas = null;
+        for (var go = target; go is not null; go = go.Parent) canvas = go.GetComponent<Canvas>() ?? canvas;
+        return canvas!.EffectiveCamera is { } camera
+            ? new Vector2(camera.WorldToScreenPoint(centre).X, camera.WorldToScreenPoint(centre).Y)
+            : new Vector2(centre.X, centre.Y);
+    }
+
+    private void BuildScene()
+    {
+        var cameraGo = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraGo.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraGo.AddComponent<Camera>();
+
+        var canvasGo = new GameObject("CanvasScreen", isUi: true);
+        var canvas = canvasGo.AddComponent<Canvas>();
+        StatusManager.SetCanvasAcceptValFunc(canvas, camera);
+        var behind = new GameObject("btnBehind", isUi: true);
+        behind.SetParent(canvasGo, worldPositionStays: false);
+        behind.RectTransform!.AnchorMin = Vector2.Zero;
+        behind.RectTransform.AnchorMax = Vector2.One;
+        behind.RectTransform.SizeDelta = Vector2.Zero;
+        behind.AddComponent<UiImage>();
+        behind.AddComponent<Button>().OnClick.AddListener(() => BehindClicks++);
+
+        Nurie.Engine.Core.Resources.Instantiate("SoundManager").Name = "SoundManager";
+    }
+}

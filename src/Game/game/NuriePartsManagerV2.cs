@@ -1,0 +1,174 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.Input;
+using Nurie.Engine.Tasks;
+using Nurie.Engine.UI;
+using Nurie.Game.Foundation;
+using Nurie.Game.Game.Rules;
+using Mask = Nurie.Engine.Graphics.Image;
+using UiImage = Nurie.Engine.UI.Image;
+
+namespace Nurie.Game.Game;
+
+/// <summary>
+/// The picture's regions and the main loop of the game scene: each frame it reads the touch, paints the tapped
+/// region, makes same-coloured neighbours blink and judges the clear.
+/// </summary>
+public sealed class NuriePartsManagerV2 : Component
+{
+    private readonly TapTracker _tap = new();
+    private readonly List<Routine> _blinks = [];
+    private readonly List<UiImage> _imageBlinkList = [];
+    private UiImage[] _images = [];
+    private Mask[] _masks = [];
+    private int[] _colorNums = [];
+    private int[]?[] _contacts = [];
+
+    /// <summary>The region images, index k = region k + 1.</summary>
+    public IReadOnlyList<UiImage> BlockPartsImageArr => _images;
+
+    /// <summary>The colour number of every region in region order.</summary>
+    public ReadOnlySpan<int> ColorNums => _colorNums;
+
+    /// <summary>The 0-based indices of the regions each region touches.</summary>
+    public IReadOnlyList<int[]?> ContactBlockPartsNumArr => _contacts;
+
+    /// <summary>The number of regions.</summary>
+    public int RegionCount => _images.Length;
+
+    /// <summary>The camera through which regions are hit-tested; null for an overlay canvas.</summary>
+    public Camera? TargetCamera { get; set; }
+
+    /// <summary>The hit area: a press outside it is ignored. Null accepts every press.</summary>
+    public RectTransform? HitArea { get; set; }
+
+    /// <summary>Rectangles over the picture (buttons) in which a press is ignored, tested through <see cref="ToolCamera"/>.</summary>
+    public List<RectTransform> IgnoreHitAreaList { get; } = [];
+
+    /// <summary>The camera of <see cref="IgnoreHitAreaList"/>.</summary>
+    public Camera? ToolCamera { get; set; }
+
+    /// <summary>True while any region blinks.</summary>
+    public bool IsBlinking => _blinks.Exists(b => b.IsRunning);
+
+    /// <summary>Paints that an accepted tap has made since the scene started.</summary>
+    public int TapPaintCount { get; private set; }
+
+    /// <summary>Raised after a tap has painted a region and its colour numbers were saved.</summary>
+    public event Action<int>? RegionPainted;
+
+    /// <summary>
+    /// Takes the picture's regions: one image (with a readable mask of the same size) and one list of touching
+    /// regions per region, all unpainted.
+    /// </summary>
+    public void SetRegions(IReadOnlyList<UiImage> images, IReadOnlyList<Mask> masks, IReadOnlyList<int[]?> contacts)
+    {
+        if (images.Count != masks.Count || images.Count != contacts.Count)
+            throw new ArgumentException("Every region needs one image, one mask and one list of touching regions.");
+        _images = [.. images];
+        _masks = [.. masks];
+        _contacts = [.. contacts];
+        _colorNums = Enumerable.Repeat(ColorNumsUnpainted, images.Count).ToArray();
+    }
+
+    private const int ColorNumsUnpainted = -1;
+
+    /// <summary>The one operation that paints a region: its image colour and its colour number together.</summary>
+    public void UpdateDrawColorStatus(int region, NurieColor color, int colorNum, bool isSetHistory)
+    {
+        _images[region].Color = color.ToUiColor();
+        _colorNums[region] = colorNum;
+        if (isSetHistory) FindObjectOfType<NurieColorManagerV2>()?.SetColorHistory();
+    }
+
+    /// <summary>The region under screen point <paramref name="screen"/> by the opacity of its image, or null.</summary>
+    public int? HitTest(Vector2 screen)
+    {
+        for (int i = 0; i < _images.Length; i++)
+        {
+            var rect = _images[i].RectTransform;
+            if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, screen, TargetCamera, out var local)) continue;
+            var size = rect.Rect.Size;
+            if (RegionHitTest.IsOpaqueAt(_masks[i], size.X, size.Y, local - rect.Rect.Min)) return i;
+        }
+        return null;
+    }
+
+    /// <summary>Stops every blink at once and shows the blinking regions again.</summary>
+    public void ResetBlink()
+    {
+        foreach (var blink in _blinks) StopRoutine(blink);
+        foreach (var image in _imageBlinkList) image.Color = image.Color.WithAlpha(1f);
+        _blinks.Clear();
+        _imageBlinkList.Clear();
+    }
+
+    /// <summary>True when every region is painted and no touching regions share a colour number.</summary>
+    public bool JudgeGameClear() => GameClearJudge.JudgeGameClear(_colorNums, _contacts);
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        var manager = FindObjectOfType<NurieManager>();
+        var v2 = FindObjectOfType<NurieManagerV2>();
+        if ((manager?.IsGameClear ?? false) || !NurieManager.IsCanTouchBlockParts || NurieManager.IsAnyDialogOpen || (v2?.IsShowHint ?? false))
+        {
+            // A release in such a frame goes unseen, so the press must not outlive it.
+            _tap.Cancel();
+            return;
+        }
+        var position = Pointer.Position;
+        if (Pointer.WentDown && IsPressAccepted(position))
+        {
+            ResetBlink();
+            _tap.Press(HitTest(position), position);
+        }
+        _tap.Track(position);
+        if (Pointer.WentUp && _tap.IsPressed && _tap.Release(HitTest(position), position) is { } region)
+        {
+            DrawColor(region, manager);
+            BlinkParts(region);
+            if (JudgeGameClear()) v2?.GameClear();
+        }
+    }
+
+    private bool IsPressAccepted(Vector2 position)
+    {
+        foreach (var ignore in IgnoreHitAreaList)
+            if (ignore.GameObject.ActiveInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(ignore, position, ToolCamera)) return false;
+        return HitArea is null || RectTransformUtility.RectangleContainsScreenPoint(HitArea, position, TargetCamera);
+    }
+
+    private void DrawColor(int region, NurieManager? manager)
+    {
+        SoundManager.Instance?.PlayDrawSEFunc(_images[region].GameObject);
+        var colors = FindObjectOfType<NurieColorManagerV2>()!;
+        colors.UpdateSelectColor(_images[region].Color.ToNurieColor());
+        UpdateDrawColorStatus(region, colors.SelectColor, colors.SelectColorNum, true);
+        manager?.SetIsNuriePlayingFunc();
+        TapPaintCount++;
+        RegionPainted?.Invoke(region);
+    }
+
+    private void BlinkParts(int tapped)
+    {
+        ResetBlink();
+        foreach (int neighbour in Rules.BlinkParts.SameColorNeighbours(tapped, _colorNums, _contacts[tapped]))
+        {
+            var image = _images[neighbour];
+            _blinks.Add(StartRoutine(ct => BlinkFunc(image, ct)));
+            if (!_imageBlinkList.Contains(image)) _imageBlinkList.Add(image);
+        }
+    }
+
+    private static async Task BlinkFunc(UiImage image, CancellationToken ct)
+    {
+        for (int i = 0; i < Rules.BlinkParts.BlinkCount; i++)
+        {
+            image.Color = image.Color.WithAlpha(0f);
+            await Frames.Delay(Rules.BlinkParts.BlinkHalfPeriodSeconds, ct);
+            image.Color = image.Color.WithAlpha(1f);
+            await Frames.Delay(Rules.BlinkParts.BlinkHalfPeriodSeconds, ct);
+        }
+    }
+}

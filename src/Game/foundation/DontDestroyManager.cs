@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using EngineResources = Nurie.Engine.Core.Resources;
+using Nurie.Game.Catalog;
 
 namespace Nurie.Game.Foundation;
 

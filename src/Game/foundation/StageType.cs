@@ -14,4 +14,16 @@ public enum StageType
 
     /// <summary>Collaboration galleries; no gallery list is loaded for it.</summary>
     Collaboration = 3,
+
+    /// <summary>No gallery list is loaded for it.</summary>
+    Training = 4,
+
+    /// <summary>No gallery list is loaded for it.</summary>
+    Tobble = 5,
+
+    /// <summary>No gallery list is loaded for it.</summary>
+    Tutorial = 6,
+
+    /// <summary>Campaign galleries.</summary>
+    Campaign = 7,
 }

@@ -8,6 +8,7 @@ using Nurie.Engine.Storage;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation.Screen;
 
 namespace Nurie.Game.Foundation;

@@ -42,6 +42,13 @@ public sealed class FixtureServer : IDisposable
         Set(DevTimePath, Reply.Ok(DefaultServerSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Set(CampaignPath, Reply.Ok(DefaultCampaign));
         Set(DevCampaignPath, Reply.Ok(DefaultCampaign));
+        // The gallery load and the daily-bonus table follow the start-up: empty lists keep them quiet.
+        foreach (var root in new[] { "/nurie/release/", "/nurie/dev/" })
+        {
+            foreach (var type in new[] { "normal", "special", "premium", "campaign" })
+                Set(root + "selectStage/json/" + type + "_gallery.txt", Reply.Ok($$"""{"StageType":"{{type}}","GalleryList":[]}"""));
+            Set(root + "dailyBonus/json/dailyBonus.txt", Reply.Ok("""{"SheetType":"normal","SheetList":[]}"""));
+        }
         _ = AcceptAsync();
     }
 

@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Tests.Foundation;

@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Scenes;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Sound;
 
@@ -335,11 +336,12 @@ public sealed class StartupTests : IDisposable
         game.RunFor(0.5);
         Assert.Equal(("Japanese", 1, 0), (StatusManager.LanguageStr, _server.RequestsFor(FixtureServer.CampaignPath), title.Calls));
 
+        var timeRequests = _server.RequestsFor(FixtureServer.ReleaseTimePath);
         game.Host.SetPaused(false);
         Assert.Equal("English", StatusManager.LanguageStr);
         game.RunUntil(() => title.Calls == 1);
         Assert.Equal(2, _server.RequestsFor(FixtureServer.CampaignPath));
-        Assert.Equal(1, _server.RequestsFor(FixtureServer.ReleaseTimePath));
+        Assert.Equal(timeRequests, _server.RequestsFor(FixtureServer.ReleaseTimePath));
         Assert.False(StatusManager.IsCampaignTerm);
         Assert.Equal("https://example.com/c1", StatusManager.CampaignJumpUrl);
         Assert.Single(EngineObject.FindObjectsOfType<DailyBonusManager>());

@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
+using Nurie.ContentStudio.Tree.Records;
+
+namespace Nurie.Game.Tests.TestSupport;
+
+/// <summary>
+/// The real generated content, made once per test run into a temp folder and served by the real content
+/// server on loopback; the folder goes when the run ends. Tests read it and never change it: a test that
+/// needs damaged content copies the parts it needs with <see cref="ContentFolderCopy"/>.
+/// </summary>
+public sealed class TestContent
+{
+    static readonly Lazy<TestContent> s_shared = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    TestContent(string root, StudioManifest manifest, LoopbackContentServer server)
+    {
+        Root = root;
+        Manifest = manifest;
+        Server = server;
+    }
+
+    /// <summary>The content of this test run.</summary>
+    public static TestContent Shared => s_shared.Value;
+
+    /// <summary>The content tree's folder (its "www" folder is what is served).</summary>
+    public string Root { get; }
+
+    /// <summary>What the studio made: every picture with its region count, frame size and a solution.</summary>
+    public StudioManifest Manifest { get; }
+
+    /// <summary>The shared server, with the real clock.</summary>
+    public LoopbackContentServer Server { get; }
+
+    /// <summary>"http://127.0.0.1:PORT" of the shared server.</summary>
+    public string BaseUrl => Server.BaseUrl;
+
+    /// <summary>The served folder of the app: Root/www/nurie.</summary>
+    public string AppFolder => Path.Combine(Root, "www", "nurie");
+
+    /// <summary>The manifest's record of picture <paramref name="nurieNum"/>.</summary>
+    public ManifestPicture Picture(int nurieNum) => Manifest.Pictures.Single(p => p.NurieNum == nurieNum);
+
+    /// <summary>The picture with the most regions.</summary>
+    public ManifestPicture LargestPicture => Manifest.Pictures.MaxBy(p => p.RegionCount)!;
+
+    /// <summary>
+    /// The bytes of picture <paramref name="nurieNum"/>'s asset at <paramref name="address"/>, found through the
+    /// catalog of its block (the block of ten, or with <paramref name="campaignBlock"/> the campaign block).
+    /// </summary>
+    public byte[] ReadAsset(int nurieNum, string address, bool campaignBlock = false)
+    {
+        var first = campaignBlock ? Nurie.Game.Foundation.NurieBlock.CampaignBlockFirst(nurieNum) : nurieNum;
+        var folder = Path.Combine(AppFolder, "release", "aas", Nurie.Game.Foundation.NurieBlock.Of(first).FolderName, "Android");
+        var catalog = JsonSerializer.Deserialize<Nurie.Engine.Content.CatalogDocument>(File.ReadAllBytes(Path.Combine(folder, "catalog_0.json")))!;
+        var entry = catalog.Entries!.Single(e => e.Address == address);
+        return File.ReadAllBytes(Path.Combine(folder, entry.Path!));
+    }
+
+    /// <summary>The text of an asset, as <see cref="ReadAsset"/>.</summary>
+    public string ReadText(int nurieNum, string address) => System.Text.Encoding.UTF8.GetString(ReadAsset(nurieNum, address));
+
+    /// <summary>Starts another server on this content whose clock is moved by <paramref name="timeOffsetSeconds"/>.</summary>
+    public Task<LoopbackContentServer> StartServerAsync(long timeOffsetSeconds) => LoopbackContentServer.StartAsync(Root, timeOffsetSeconds);
+
+    static TestContent Create()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "nurie-test-content-" + Guid.NewGuid().ToString("N"));
+        StudioTree.Write(root, StudioTree.DefaultSeed, StudioPictures.Generator);
+        var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(root, StudioTreeBuilder.ManifestPath)))
+            ?? throw new InvalidDataException("the studio wrote no manifest");
+        var server = LoopbackContentServer.StartAsync(root, 0).GetAwaiter().GetResult();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return new TestContent(root, manifest, server);
+    }
+}

@@ -9,7 +9,7 @@ using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
-using Nurie.Game.Foundation.Screen;
+using Nurie.Game.Foundation.ScreenFitting;
 
 namespace Nurie.Game.Foundation;
 

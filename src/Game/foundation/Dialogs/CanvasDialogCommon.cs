@@ -37,7 +37,7 @@ public sealed class CanvasDialogCommon : TarvelleDialog
 
     /// <summary>
     /// Shows <paramref name="msg"/> with the close button; in error mode a message over 160 characters keeps its
-    /// first 159, the close button is hidden and the only button quits the game.
+    /// first 159, the close button is hidden, the only button quits the game and the dialog stays across scene loads.
     /// </summary>
     public void SetMsgFunc(string msg, bool isError)
     {
@@ -54,6 +54,9 @@ public sealed class CanvasDialogCommon : TarvelleDialog
         _btnAppQuit?.GameObject.SetActive(false);
         if (!request.IsError) return;
 
+        // An error-mode dialog lives until the game quits: a start-up failure can come before the start scene
+        // moves on to the title, and must not vanish with it.
+        if (GameObject.Parent is null) DontDestroyOnLoad(GameObject);
         if (_btnClose is not null)
         {
             _btnClose.OnClick.RemoveAllListeners();

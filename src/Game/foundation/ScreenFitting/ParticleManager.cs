@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>Switches the particle effects of the clear and of the rewarded video: each effect is a child of one of two roots.</summary>
 public sealed class ParticleManager : Component

@@ -1,7 +1,7 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.UI;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>Binds a screen's canvas to its camera when it starts.</summary>
 public sealed class SetCanvasScale : Component

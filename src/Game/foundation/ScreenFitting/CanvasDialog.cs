@@ -2,7 +2,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.UI;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>
 /// Binds its own canvas each time it is shown, once the status manager exists: to the camera of its child

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Tasks;
-using EngineScreen = Nurie.Engine.Core.Screen;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>
 /// Fits its own rectangle to the screen's safe area once the ad start-up is done, and again after every resize
@@ -20,10 +19,10 @@ public sealed class SafeAreaPadding : Component
     public bool IsInitSafeArea => _isInitSafeArea;
 
     /// <inheritdoc/>
-    protected override void OnEnable() => EngineScreen.Resized += OnResized;
+    protected override void OnEnable() => Screen.Resized += OnResized;
 
     /// <inheritdoc/>
-    protected override void OnDisable() => EngineScreen.Resized -= OnResized;
+    protected override void OnDisable() => Screen.Resized -= OnResized;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -46,7 +45,7 @@ public sealed class SafeAreaPadding : Component
 
     private void Apply()
     {
-        int width = EngineScreen.Width, height = EngineScreen.Height;
+        int width = Screen.Width, height = Screen.Height;
         if (width <= 0 || height <= 0 || GameObject.RectTransform is not { } rect) return;
         var area = SafeArea.Current;
         rect.SizeDelta = Vector2.Zero;

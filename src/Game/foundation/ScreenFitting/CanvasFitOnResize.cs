@@ -1,8 +1,7 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.UI;
-using EngineScreen = Nurie.Engine.Core.Screen;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>Keeps a bound canvas's width-or-height rule in step with the window's shape.</summary>
 public sealed class CanvasFitOnResize : Component
@@ -10,13 +9,13 @@ public sealed class CanvasFitOnResize : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        EngineScreen.Resized += OnResized;
+        Screen.Resized += OnResized;
         // A resize while the canvas was hidden went unheard.
-        Apply(EngineScreen.Width, EngineScreen.Height);
+        Apply(Screen.Width, Screen.Height);
     }
 
     /// <inheritdoc/>
-    protected override void OnDisable() => EngineScreen.Resized -= OnResized;
+    protected override void OnDisable() => Screen.Resized -= OnResized;
 
     private void OnResized(int width, int height) => Apply(width, height);
 

@@ -2,7 +2,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Tweens;
 using UiImage = Nurie.Engine.UI.Image;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>The blinking dots (or stars) of a loading indicator: each image fades in and out, each half a second after the one before.</summary>
 public sealed class NowLoadingAnimation : Component

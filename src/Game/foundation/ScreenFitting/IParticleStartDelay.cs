@@ -1,4 +1,4 @@
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>
 /// The start delay of a particle effect, which <see cref="ParticleManager"/> sets on its "StarsBlue" effect. The

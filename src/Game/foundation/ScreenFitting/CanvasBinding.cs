@@ -1,7 +1,7 @@
+using Nurie.Engine.Core;
 using Nurie.Engine.UI;
-using EngineScreen = Nurie.Engine.Core.Screen;
 
-namespace Nurie.Game.Foundation.Screen;
+namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>Binds a screen canvas to a camera and fits its scaler to the screen's shape.</summary>
 public static class CanvasBinding
@@ -25,7 +25,7 @@ public static class CanvasBinding
         var scaler = go.GetOrAddComponent<CanvasScaler>();
         scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
-        scaler.MatchWidthOrHeight = CanvasFit.MatchWidthOrHeight(EngineScreen.Width, EngineScreen.Height);
+        scaler.MatchWidthOrHeight = CanvasFit.MatchForScreen();
         go.GetOrAddComponent<CanvasFitOnResize>();
     }
 }

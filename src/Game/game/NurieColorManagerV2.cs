@@ -1,4 +1,7 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.Tasks;
+using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Game.Rules;
 using UiImage = Nurie.Engine.UI.Image;
@@ -6,15 +9,29 @@ using UiImage = Nurie.Engine.UI.Image;
 namespace Nurie.Game.Game;
 
 /// <summary>The paint state of the picture in play: palette, selection, background colours and undo history.</summary>
-public sealed class NurieColorManagerV2 : Component
+public sealed class NurieColorManagerV2 : Component, INurieColorHolder
 {
     private readonly DrawColorNumHistory _history = new();
     private NurieColor[] _bgColorArr = [NurieColor.White, new NurieColor(0.5f, 0.5f, 0.5f, 1f)];
     private int _selectBgColorNum;
     private NuriePartsManagerV2? _parts;
 
-    /// <summary>The colours of the picture's colour file.</summary>
-    public NurieColor[] OrgColorArr { get; set; } = [];
+    /// <inheritdoc/>
+    public Color[] OrgColorArr { get; set; } = [];
+
+    private NurieColor[] OrgColors => [.. OrgColorArr.Select(c => c.ToNurieColor())];
+
+    /// <summary>The object each palette button is copied from; set by the layout.</summary>
+    public GameObject? BtnColorTemplate { get; set; }
+
+    /// <summary>The palette buttons' parent; set by the layout.</summary>
+    public Transform? TrParent { get; set; }
+
+    /// <summary>One position object per palette button; set by the layout.</summary>
+    public List<Transform> BtnColorPosV2Arr { get; } = [];
+
+    /// <summary>The colour-edit button, kept after the palette buttons; set by the layout.</summary>
+    public GameObject? GoBtnColorEdit { get; set; }
 
     /// <summary>The palette in use, as long as <see cref="OrgColorArr"/>.</summary>
     public NurieColor[] CurrentColorArr { get; private set; } = [];
@@ -37,27 +54,46 @@ public sealed class NurieColorManagerV2 : Component
     private int NurieNum => FindObjectOfType<NurieManager>()?.NurieNum ?? 1;
 
     /// <summary>
-    /// Builds the palette from <see cref="OrgColorArr"/> (at least four colours), takes the background colours
-    /// (the built-in pair unless <paramref name="bgColorArr"/> gives two), restores the saved colours of every
-    /// region and records them as the first snapshot.
+    /// Builds the palette buttons from <see cref="OrgColorArr"/> (at least four colours), takes the background
+    /// colours (the built-in pair unless the picture gives its own), restores the saved colours of every region
+    /// and records them as the first snapshot.
     /// </summary>
     /// <exception cref="InvalidOperationException">The colour file has fewer than four colours.</exception>
-    public void Init(NuriePartsManagerV2 parts, IReadOnlyList<BtnColorV2> buttons, NurieColor[]? bgColorArr)
+    /// <exception cref="InvalidDataException">The saved colour numbers are damaged.</exception>
+    public async Task Init(CancellationToken ct = default)
     {
-        _parts = parts;
-        if (OrgColorArr.Length < Catalog.PaletteTable.PlayedColorCount)
+        await Frames.Until(() => StatusManager.IsInit, ct);
+        _parts = FindObjectOfType<NuriePartsManagerV2>()!;
+        var org = OrgColors;
+        if (org.Length < Catalog.PaletteTable.PlayedColorCount)
             throw new InvalidOperationException("The picture's colour file has fewer than four colours.");
-        CurrentColorArr = [.. OrgColorArr];
-        BtnColorV2Arr = [.. buttons.Take(CurrentColorArr.Length)];
-        for (int i = 0; i < BtnColorV2Arr.Length; i++) BtnColorV2Arr[i].Init(i, CurrentColorArr[i], this);
+        CurrentColorArr = [.. org];
+        BuildPaletteFunc();
         SelectColorNum = 0;
         SelectColor = CurrentColorArr[0];
         SetSelectColor(SelectColorNum);
 
         var data = DataManager.Instance!;
         _selectBgColorNum = data.GetBGColorNumFunc(NurieNum) == 1 ? 1 : 0;
-        if (bgColorArr is { Length: >= 2 }) _bgColorArr = [bgColorArr[0], bgColorArr[1]];
+        if (FindObjectOfType<NurieManagerV2>()?.BGColorArr is { Length: >= 2 } bg) _bgColorArr = [bg[0], bg[1]];
         RestoreFunc(data);
+    }
+
+    private void BuildPaletteFunc()
+    {
+        var buttons = new List<BtnColorV2>();
+        for (int i = 0; i < CurrentColorArr.Length && BtnColorTemplate is not null; i++)
+        {
+            var copy = EngineObject.Instantiate(BtnColorTemplate, TrParent?.GameObject);
+            copy.Name = "btnColor" + (i + 1);
+            if (i < BtnColorPosV2Arr.Count) copy.Transform.LocalPosition = BtnColorPosV2Arr[i].LocalPosition;
+            copy.SetActive(true);
+            var button = copy.GetComponent<BtnColorV2>()!;
+            button.Init(i, CurrentColorArr[i], this);
+            buttons.Add(button);
+        }
+        BtnColorV2Arr = [.. buttons];
+        GoBtnColorEdit?.SetAsLastSibling();
     }
 
     /// <summary>The shown background colour.</summary>
@@ -129,7 +165,7 @@ public sealed class NurieColorManagerV2 : Component
         var saved = data.ReadColorNumArrFunc(NurieNum, n, GetSelectBGColor().ToSaveColor(), isSaveColorArr: false);
         var check = SavedColorValidator.CheckColorNumArr(saved, n);
         if (check.IsDamaged) throw new InvalidDataException("The picture's saved colour numbers are damaged: " + check.Detail);
-        var palette = PaintColors.RestorePalette(CurrentColorArr, OrgColorArr);
+        var palette = PaintColors.RestorePalette(CurrentColorArr, OrgColors);
         for (int i = 0; i < n; i++) _parts.UpdateDrawColorStatus(i, PaintColors.ColorOf(saved[i], palette, GetSelectBGColor()), saved[i], false);
         PaintBackground();
         SetColorHistory();

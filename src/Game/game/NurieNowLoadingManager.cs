@@ -2,6 +2,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
 
 namespace Nurie.Game.Game;
 
@@ -24,13 +25,26 @@ public sealed class NurieNowLoadingManager : Component
     {
         await Frames.Until(() => StatusManager.IsInit, ct);
         var v2 = FindObjectOfType<NurieManagerV2>();
-        bool loaded = await Frames.Until(() => v2 is { IsInit: true }, ct).WithTimeout(LoadTimeOutSeconds, TimeKind.Scaled, ct);
+        bool loaded = await Frames.Until(() => v2 is { IsInit: true } or { IsSaveBroken: true }, ct).WithTimeout(LoadTimeOutSeconds, TimeKind.Scaled, ct);
         if (!loaded)
         {
             IsLoadError = true;
-            StatusManager.Instance?.ShowCommonDialogFunc(LoadErrorMessage + (v2?.NurieNum ?? 0), false);
+            var go = Nurie.Engine.Core.Resources.Instantiate(CanvasDialogCommon.ResourcePath);
+            go.Name = "CanvasDialogCommon";
+            go.SetActive(true);
+            var dialog = go.GetComponent<CanvasDialogCommon>()!;
+            dialog.SetMsgFunc(LoadErrorMessage + (v2?.NurieNum ?? 0), false);
+            if (dialog.BtnClose is { } close)
+            {
+                close.GameObject.SetActive(true);
+                close.OnClick.RemoveAllListeners();
+                close.OnClick.AddListener(() => StatusManager.Instance?.ChangeScene(SceneName.SelectStageRe2));
+            }
             return;
         }
+        if (v2!.IsSaveBroken) return;
+        var display = FindObjectOfType<NurieDisplayAreaManager>();
+        if (display is not null) await Frames.Until(() => display.IsViewSettled, ct);
         Destroy(GameObject);
     }
 }

@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Input;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Game.Rules;
 using Mask = Nurie.Engine.Graphics.Image;
@@ -14,18 +15,35 @@ namespace Nurie.Game.Game;
 /// The picture's regions and the main loop of the game scene: each frame it reads the touch, paints the tapped
 /// region, makes same-coloured neighbours blink and judges the clear.
 /// </summary>
-public sealed class NuriePartsManagerV2 : Component
+public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
 {
     private readonly TapTracker _tap = new();
     private readonly List<Routine> _blinks = [];
     private readonly List<UiImage> _imageBlinkList = [];
-    private UiImage[] _images = [];
-    private Mask[] _masks = [];
     private int[] _colorNums = [];
     private int[]?[] _contacts = [];
+    private Mask[] _masks = [];
 
-    /// <summary>The region images, index k = region k + 1.</summary>
-    public IReadOnlyList<UiImage> BlockPartsImageArr => _images;
+    /// <inheritdoc/>
+    public UiImage ImageNurieWaku { get; set; } = null!;
+
+    /// <inheritdoc/>
+    public Transform TrBlockPartsRoot { get; set; } = null!;
+
+    /// <inheritdoc/>
+    public Transform TrLinePartsRoot { get; set; } = null!;
+
+    /// <inheritdoc/>
+    public BlockPartsClassV2[] BlockPartsClassArr { get; set; } = [];
+
+    /// <inheritdoc/>
+    public RectTransform?[] BlockPartsRTArr { get; set; } = [];
+
+    /// <inheritdoc/>
+    public UiImage?[] BlockPartsImageArr { get; set; } = [];
+
+    /// <inheritdoc/>
+    public UiImage?[] LinePartsImageArr { get; set; } = [];
 
     /// <summary>The colour number of every region in region order.</summary>
     public ReadOnlySpan<int> ColorNums => _colorNums;
@@ -34,13 +52,13 @@ public sealed class NuriePartsManagerV2 : Component
     public IReadOnlyList<int[]?> ContactBlockPartsNumArr => _contacts;
 
     /// <summary>The number of regions.</summary>
-    public int RegionCount => _images.Length;
-
-    /// <summary>The camera through which regions are hit-tested; null for an overlay canvas.</summary>
-    public Camera? TargetCamera { get; set; }
+    public int RegionCount => _colorNums.Length;
 
     /// <summary>The hit area: a press outside it is ignored. Null accepts every press.</summary>
     public RectTransform? HitArea { get; set; }
+
+    /// <summary>The camera of the picture's canvas, through which the hit area is tested.</summary>
+    public Camera? CanvasCamera { get; set; }
 
     /// <summary>Rectangles over the picture (buttons) in which a press is ignored, tested through <see cref="ToolCamera"/>.</summary>
     public List<RectTransform> IgnoreHitAreaList { get; } = [];
@@ -51,42 +69,42 @@ public sealed class NuriePartsManagerV2 : Component
     /// <summary>True while any region blinks.</summary>
     public bool IsBlinking => _blinks.Exists(b => b.IsRunning);
 
-    /// <summary>Paints that an accepted tap has made since the scene started.</summary>
-    public int TapPaintCount { get; private set; }
-
     /// <summary>Raised after a tap has painted a region and its colour numbers were saved.</summary>
     public event Action<int>? RegionPainted;
 
-    /// <summary>
-    /// Takes the picture's regions: one image (with a readable mask of the same size) and one list of touching
-    /// regions per region, all unpainted.
-    /// </summary>
-    public void SetRegions(IReadOnlyList<UiImage> images, IReadOnlyList<Mask> masks, IReadOnlyList<int[]?> contacts)
-    {
-        if (images.Count != masks.Count || images.Count != contacts.Count)
-            throw new ArgumentException("Every region needs one image, one mask and one list of touching regions.");
-        _images = [.. images];
-        _masks = [.. masks];
-        _contacts = [.. contacts];
-        _colorNums = Enumerable.Repeat(ColorNumsUnpainted, images.Count).ToArray();
-    }
+    private Camera? TargetCamera => FindObjectOfType<NurieManagerV2>()?.TargetCamera;
 
-    private const int ColorNumsUnpainted = -1;
+    /// <summary>
+    /// Takes the regions the picture loader has filled in: the colour numbers and touching regions of the
+    /// records and the readable pixels of the region images. Called once the load has finished.
+    /// </summary>
+    public void AcceptLoadedRegionsFunc()
+    {
+        int n = BlockPartsClassArr.Length;
+        _colorNums = [.. BlockPartsClassArr.Select(r => r.MyColorNum)];
+        _contacts = [.. BlockPartsClassArr.Select(r => r.ContactBlockPartsNumArr)];
+        _masks = new Mask[n];
+        for (int i = 0; i < n; i++) _masks[i] = BlockPartsImageArr[i]!.Sprite!.Texture.ReadablePixels;
+    }
 
     /// <summary>The one operation that paints a region: its image colour and its colour number together.</summary>
     public void UpdateDrawColorStatus(int region, NurieColor color, int colorNum, bool isSetHistory)
     {
-        _images[region].Color = color.ToUiColor();
+        var ui = color.ToUiColor();
+        BlockPartsImageArr[region]!.Color = ui;
         _colorNums[region] = colorNum;
+        var record = BlockPartsClassArr[region];
+        record.MyColor = ui;
+        record.MyColorNum = colorNum;
         if (isSetHistory) FindObjectOfType<NurieColorManagerV2>()?.SetColorHistory();
     }
 
     /// <summary>The region under screen point <paramref name="screen"/> by the opacity of its image, or null.</summary>
     public int? HitTest(Vector2 screen)
     {
-        for (int i = 0; i < _images.Length; i++)
+        for (int i = 0; i < _masks.Length; i++)
         {
-            var rect = _images[i].RectTransform;
+            var rect = BlockPartsRTArr[i]!;
             if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, screen, TargetCamera, out var local)) continue;
             var size = rect.Rect.Size;
             if (RegionHitTest.IsOpaqueAt(_masks[i], size.X, size.Y, local - rect.Rect.Min)) return i;
@@ -118,7 +136,7 @@ public sealed class NuriePartsManagerV2 : Component
             return;
         }
         var position = Pointer.Position;
-        if (Pointer.WentDown && IsPressAccepted(position))
+        if (Pointer.WentDown && !(manager?.IsShowDialogPinchExplain ?? false) && IsPressAccepted(position))
         {
             ResetBlink();
             _tap.Press(HitTest(position), position);
@@ -136,17 +154,16 @@ public sealed class NuriePartsManagerV2 : Component
     {
         foreach (var ignore in IgnoreHitAreaList)
             if (ignore.GameObject.ActiveInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(ignore, position, ToolCamera)) return false;
-        return HitArea is null || RectTransformUtility.RectangleContainsScreenPoint(HitArea, position, TargetCamera);
+        return HitArea is null || RectTransformUtility.RectangleContainsScreenPoint(HitArea, position, CanvasCamera);
     }
 
     private void DrawColor(int region, NurieManager? manager)
     {
-        SoundManager.Instance?.PlayDrawSEFunc(_images[region].GameObject);
+        SoundManager.Instance?.PlayDrawSEFunc(BlockPartsImageArr[region]!.GameObject);
         var colors = FindObjectOfType<NurieColorManagerV2>()!;
-        colors.UpdateSelectColor(_images[region].Color.ToNurieColor());
+        colors.UpdateSelectColor(BlockPartsImageArr[region]!.Color.ToNurieColor());
         UpdateDrawColorStatus(region, colors.SelectColor, colors.SelectColorNum, true);
         manager?.SetIsNuriePlayingFunc();
-        TapPaintCount++;
         RegionPainted?.Invoke(region);
     }
 
@@ -155,7 +172,7 @@ public sealed class NuriePartsManagerV2 : Component
         ResetBlink();
         foreach (int neighbour in Rules.BlinkParts.SameColorNeighbours(tapped, _colorNums, _contacts[tapped]))
         {
-            var image = _images[neighbour];
+            var image = BlockPartsImageArr[neighbour]!;
             _blinks.Add(StartRoutine(ct => BlinkFunc(image, ct)));
             if (!_imageBlinkList.Contains(image)) _imageBlinkList.Add(image);
         }

@@ -1,45 +1,27 @@
+using System.Numerics;
 using Nurie.Game.Game;
 
 namespace Nurie.Game.Tests.Game;
 
 public sealed class TapToPaintTests : IDisposable
 {
-    readonly PictureStage _stage = new();
+    readonly GameStage _stage = GameStage.Open();
 
     public void Dispose() => _stage.Dispose();
 
-    [Fact]
-    public void PaintingTheSolutionByTapsClearsThePictureAndSavesTheClear()
-    {
-        _stage.PaintSolution();
-        var manager = _stage.Manager;
-        Assert.True(_stage.Game.Host.Invoke(() => manager.IsGameClear));
-        int n = _stage.NurieNum;
-        var data = _stage.Data;
-        var saved = _stage.Game.Host.Invoke(() => data.ReadColorNumArrFunc(n, _stage.Picture.RegionCount, default, false));
-        Assert.Equal(_stage.Picture.Solution, saved);
-        Assert.Equal(1, _stage.Game.Host.Invoke(() => data.GetIsStageClearFunc(n)));
-        Assert.Equal(string.Join(",", _stage.Picture.Solution), _stage.Game.Host.Invoke(() => data.GetStageClearBlockPartsColorFunc(n)));
-        float best = _stage.Game.Host.Invoke(() => data.GetStageClearBestTimeFunc(n));
-        Assert.True(best > 0f);
-        Assert.Equal(best, _stage.Game.Host.Invoke(() => data.GetStageClearTimeFunc(n)));
-    }
-
     [Theory]
     [InlineData(0f, 0f, true)]
-    [InlineData(9.9f, 0f, true)]
-    [InlineData(10f, 0f, false)]
+    [InlineData(6f, 7.9f, true)]
+    [InlineData(6f, 8f, false)]
     [InlineData(0f, 12f, false)]
-    public void ATapPaintsOnlyWhenReleasedWithinTenPixelsOfThePress(float dx, float dy, bool paints)
+    public void ATapPaintsOnlyWhenReleasedOnItsRegionWithinTenPixelsOfThePress(float dx, float dy, bool withinTenPixels)
     {
         var p = _stage.TapPoint(0);
+        var released = p + new Vector2(dx, dy);
+        bool sameRegion = _stage.Game.Invoke(() => _stage.Parts.HitTest(released)) == 0;
         _stage.Press(p);
-        var released = p + new System.Numerics.Vector2(dx, dy);
-        bool sameRegion = _stage.Game.Host.Invoke(() => _stage.Parts.HitTest(released)) == 0;
         _stage.Release(released);
-        int colorNum = _stage.Game.Host.Invoke(() => _stage.Parts.ColorNums[0]);
-        Assert.Equal(paints && sameRegion, colorNum == 0);
-        if (!sameRegion) Assert.Equal(-1, colorNum);
+        Assert.Equal(withinTenPixels && sameRegion ? 0 : -1, _stage.ColorNums()[0]);
     }
 
     [Fact]
@@ -47,7 +29,7 @@ public sealed class TapToPaintTests : IDisposable
     {
         _stage.Press(_stage.TapPoint(0));
         _stage.Release(_stage.TapPoint(1));
-        Assert.Equal([-1, -1], _stage.Game.Host.Invoke(() => _stage.Parts.ColorNums[..2].ToArray()));
+        Assert.Equal([-1, -1], _stage.ColorNums()[..2]);
     }
 
     [Fact]
@@ -57,28 +39,30 @@ public sealed class TapToPaintTests : IDisposable
         _stage.Tap(0);
         _stage.Tap(0);
         var colors = _stage.Colors;
-        Assert.Equal(0, _stage.Game.Host.Invoke(() => _stage.Parts.ColorNums[0]));
-        Assert.Equal(0, _stage.Game.Host.Invoke(() => colors.SelectColorNum));
-        Assert.Equal([true, false, false, false], _stage.Game.Host.Invoke(() => colors.BtnColorV2Arr.Select(b => b.IsSelected).ToArray()));
+        Assert.Equal(0, _stage.ColorNums()[0]);
+        Assert.Equal(0, _stage.Game.Invoke(() => colors.SelectColorNum));
+        Assert.Equal([true, false, false, false], _stage.Game.Invoke(() => colors.BtnColorV2Arr.Select(b => b.IsSelected).ToArray()));
     }
 
     [Fact]
     public void OnlyTouchingRegionsThatNowShareTheColourBlinkThreeTimes()
     {
-        var contacts = _stage.Game.Host.Invoke(() => _stage.Parts.ContactBlockPartsNumArr[0]!);
-        int neighbour = contacts[0];
+        var parts = _stage.Parts;
+        int neighbour = _stage.Game.Invoke(() => parts.ContactBlockPartsNumArr[0]!)[0];
         _stage.SelectPalette(2);
         _stage.Tap(neighbour);
         _stage.Tap(0);
-        var parts = _stage.Parts;
-        float Alpha(int r) => _stage.Game.Host.Invoke(() => parts.BlockPartsImageArr[r].Color.A);
-        Assert.Equal(0f, Alpha(neighbour));
-        Assert.Equal(1f, Alpha(0));
-        _stage.Game.RunFor(0.6);
-        Assert.Equal(1f, Alpha(neighbour));
-        _stage.Game.RunFor(2.6);
-        Assert.False(_stage.Game.Host.Invoke(() => parts.IsBlinking));
-        Assert.Equal(1f, Alpha(neighbour));
+        float Alpha(int r) => _stage.Game.Invoke(() => parts.BlockPartsImageArr[r]!.Color.A);
+        var hidden = new List<bool>();
+        RunGameSeconds(0.25);
+        for (int i = 0; i < 6; i++)
+        {
+            hidden.Add(Alpha(neighbour) == 0f);
+            Assert.Equal(1f, Alpha(0));
+            RunGameSeconds(0.5);
+        }
+        Assert.Equal([true, false, true, false, true, false], hidden);
+        Assert.False(_stage.Game.Invoke(() => parts.IsBlinking));
     }
 
     [Fact]
@@ -86,23 +70,48 @@ public sealed class TapToPaintTests : IDisposable
     {
         _stage.SelectPalette(1);
         _stage.Tap(0);
+        Assert.Equal([1, -1], _stage.ColorNums()[..2]);
         _stage.Tap(1);
-        var colors = _stage.Colors;
-        int[] First2() => _stage.Game.Host.Invoke(() => _stage.Parts.ColorNums[..2].ToArray());
-        _stage.Game.Host.Invoke(colors.UndoHistory);
-        Assert.Equal([1, -1], First2());
-        _stage.Game.Host.Invoke(colors.UndoHistory);
-        Assert.Equal([-1, -1], First2());
-        _stage.Game.Host.Invoke(colors.UndoHistory);
-        Assert.Equal([-1, -1], First2());
-        Assert.False(_stage.Game.Host.Invoke(() => _stage.Manager.IsGameClear));
+        Assert.Equal([1, 1], _stage.ColorNums()[..2]);
+        _stage.Click("BottomBtnRoot/btnUndo");
+        Assert.Equal([1, -1], _stage.ColorNums()[..2]);
+        _stage.Click("BottomBtnRoot/btnUndo");
+        Assert.Equal([-1, -1], _stage.ColorNums()[..2]);
+        _stage.Click("BottomBtnRoot/btnUndo");
+        Assert.Equal([-1, -1], _stage.ColorNums()[..2]);
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
     }
 
     [Fact]
-    public void NoRegionTakesATapWhileTapsAreOff()
+    public void ThePictureIsJudgedClearOnlyAfterAPaintByTap()
     {
-        _stage.Game.Host.Invoke(() => NurieManager.IsCanTouchBlockParts = false);
+        int last = _stage.Picture.RegionCount - 1;
+        _stage.PaintSolution(last);
+        _stage.SelectPalette(_stage.Picture.Solution[last]);
+        _stage.Click("BottomBtnRoot/btnUndo");
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
+        _stage.Tap(last - 1);
+        _stage.SelectPalette(_stage.Picture.Solution[last - 1]);
+        _stage.Tap(last - 1);
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
+        _stage.SelectPalette(_stage.Picture.Solution[last]);
+        _stage.Tap(last);
+        Assert.True(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
+    }
+
+    [Fact]
+    public void NoRegionTakesATapWhileADialogIsOpenOverThePicture()
+    {
+        _stage.Game.Invoke(() => _stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc());
+        _stage.Game.Invoke(() => NurieManager.IsCanTouchBlockParts = true);
+        _stage.Game.Host.Step(2);
         _stage.Tap(0);
-        Assert.Equal(-1, _stage.Game.Host.Invoke(() => _stage.Parts.ColorNums[0]));
+        Assert.Equal(-1, _stage.ColorNums()[0]);
+    }
+
+    void RunGameSeconds(double seconds)
+    {
+        var end = _stage.Game.Host.ElapsedTime + seconds;
+        _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Tasks;
@@ -25,8 +26,15 @@ public sealed class NurieManager : Component
     private bool _isPlaying;
     private Routine? _pendingRegenerationClear;
 
+    // One switch per game world, so games running side by side (tests) do not share it.
+    private static readonly WorldLocal<StrongBox<bool>> s_isCanTouchBlockParts = new(() => new StrongBox<bool>());
+
     /// <summary>Regions take taps; false at every scene start.</summary>
-    public static bool IsCanTouchBlockParts { get; set; }
+    public static bool IsCanTouchBlockParts
+    {
+        get => s_isCanTouchBlockParts.Value.Value;
+        set => s_isCanTouchBlockParts.Value.Value = value;
+    }
 
     /// <summary>
     /// True while any dialog is open over the picture: regions then take no tap, whatever

@@ -99,6 +99,13 @@ public sealed class GameStage : IDisposable
         }
     }
 
+    /// <summary>Runs frames of 0.05 s until <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds)
+    {
+        var end = Game.Host.ElapsedTime + seconds;
+        Game.RunUntil(() => Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
+    }
+
     public int[] ColorNums() => Game.Invoke(() => GameObject.FindObjectOfType<NuriePartsManagerV2>()!.ColorNums.ToArray());
 
     public void Dispose() => Game.Dispose();

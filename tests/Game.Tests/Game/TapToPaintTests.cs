@@ -54,12 +54,12 @@ public sealed class TapToPaintTests : IDisposable
         _stage.Tap(0);
         float Alpha(int r) => _stage.Game.Invoke(() => parts.BlockPartsImageArr[r]!.Color.A);
         var hidden = new List<bool>();
-        RunGameSeconds(0.25);
+        _stage.RunGameSeconds(0.25);
         for (int i = 0; i < 6; i++)
         {
             hidden.Add(Alpha(neighbour) == 0f);
             Assert.Equal(1f, Alpha(0));
-            RunGameSeconds(0.5);
+            _stage.RunGameSeconds(0.5);
         }
         Assert.Equal([true, false, true, false, true, false], hidden);
         Assert.False(_stage.Game.Invoke(() => parts.IsBlinking));
@@ -107,11 +107,5 @@ public sealed class TapToPaintTests : IDisposable
         _stage.Game.Host.Step(2);
         _stage.Tap(0);
         Assert.Equal(-1, _stage.ColorNums()[0]);
-    }
-
-    void RunGameSeconds(double seconds)
-    {
-        var end = _stage.Game.Host.ElapsedTime + seconds;
-        _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
     }
 }

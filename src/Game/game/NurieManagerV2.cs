@@ -42,6 +42,32 @@ public sealed class NurieManagerV2 : Component, INurieNumHolder
         if (manager is { IsGameClear: false }) manager.GameClearFunc();
     }
 
+    /// <summary>The picture label that share and save posts carry: prefix, number, two spaces and the name in 「」.</summary>
+    public string GetTweetNurieName() => TweetNurieName(CurrentNurieInfo!);
+
+    /// <summary>The picture label of <paramref name="info"/>.</summary>
+    public static string TweetNurieName(NurieInfoClass info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        string stageType = (info.StageType ?? "").ToLowerInvariant();
+        int num = info.NurieNum;
+        int Strip(int times)
+        {
+            int n = num;
+            for (int i = 0; i < times && n >= 10000; i++) n -= 10000;
+            return n;
+        }
+        var (prefix, number) = stageType switch
+        {
+            _ when stageType == nameof(StageType.Special).ToLowerInvariant() =>
+                (info.GalleryType == "special" ? "・Sp." : "・コラボ.", Strip(4)),
+            _ when stageType == nameof(StageType.Premium).ToLowerInvariant() => ("・Pr.", num - 20000),
+            _ when num >= 10001 => ("・Tr.", Strip(5)),
+            _ => ("・No.", num),
+        };
+        return prefix + number.ToString(CultureInfo.InvariantCulture) + "  「" + info.NurieName + "」";
+    }
+
     /// <summary>
     /// The two background colours of a record's list: each entry "r,g,b,a" from 0 to 255, divided by 255 without
     /// clamping. Null for an empty list.

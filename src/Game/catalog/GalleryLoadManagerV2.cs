@@ -150,7 +150,14 @@ public sealed class GalleryLoadManagerV2 : Component
             if (!copy.IsSuccess)
             {
                 Log.Error($"the local copy of the {type} list is not a gallery list and is deleted: {copy.Error}");
-                data.Files.Store.Delete(DataManager.LocalGalleryFile(type));
+                try
+                {
+                    data.Files.Store.Delete(DataManager.LocalGalleryFile(type));
+                }
+                catch (Exception e) when (e is SaveStoreException or IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"the local copy of the {type} list cannot be deleted: {e.Message}");
+                }
                 ShowUnreadableOnce();
                 continue;
             }

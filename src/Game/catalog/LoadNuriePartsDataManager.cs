@@ -37,6 +37,7 @@ public sealed class LoadNuriePartsDataManager : Component
     private ContentCatalogs? _catalogs;
     private Vector2 _imageWakuSize;
     private int _nurieNum;
+    private CancellationTokenSource? _loadCancellation;
     private CancellationToken _loadToken;
     private AssetHandle<string>? _handleBlockPartsPos;
     private AssetHandle<string>? _handleColorArr;
@@ -55,8 +56,10 @@ public sealed class LoadNuriePartsDataManager : Component
     /// </summary>
     public async Task<bool> Init(CancellationToken ct = default)
     {
-        using var link = CancellationTokenSource.CreateLinkedTokenSource(ct, DestroyToken);
-        var token = _loadToken = link.Token;
+        // Kept until destroy: the image requests that are not awaited go on with its token after Init ends.
+        _loadCancellation?.Dispose();
+        _loadCancellation = CancellationTokenSource.CreateLinkedTokenSource(ct, DestroyToken);
+        var token = _loadToken = _loadCancellation.Token;
         _nurieManagerV2 = EngineObject.FindObjectOfType<INurieNumHolder>();
         _nuriePartsManagerV2 = EngineObject.FindObjectOfType<INuriePartsHolder>();
         _nurieColorManagerV2 = EngineObject.FindObjectOfType<INurieColorHolder>();
@@ -110,7 +113,8 @@ public sealed class LoadNuriePartsDataManager : Component
         }
         else
         {
-            Log.Error("handleNurieWakuBig msg : " + ContentFailureTexts.Frame + " (" + _handleNurieWakuBig.Error + ")");
+            Log.Error($"{_handleNurieWakuBig.Address}: {_handleNurieWakuBig.Error}");
+            Log.Error("handleNurieWakuBig msg : " + ContentFailureTexts.Frame);
             ShowError(ContentFailureTexts.Frame);
         }
 
@@ -256,6 +260,8 @@ public sealed class LoadNuriePartsDataManager : Component
         foreach (var handle in _handleNurieLinePartsList) handle.Release();
         foreach (var texture in _textures) texture.Unload();
         _textures.Clear();
+        _loadCancellation?.Dispose();
+        _loadCancellation = null;
     }
 
     private static async Task<string?> LoadTextAsync(AssetHandle<string> handle, CancellationToken token)

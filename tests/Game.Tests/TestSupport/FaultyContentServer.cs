@@ -83,6 +83,10 @@ public sealed class FaultyContentServer : IDisposable
                 switch (set.Fault)
                 {
                     case Fault.ResetFault:
+                        // Cut off in the middle of the body, so the client sees a broken connection.
+                        context.Response.ContentLength64 = 1000;
+                        await context.Response.OutputStream.WriteAsync("{\"cut"u8.ToArray());
+                        await context.Response.OutputStream.FlushAsync();
                         context.Response.Abort();
                         return;
                     case Fault.StallFault:

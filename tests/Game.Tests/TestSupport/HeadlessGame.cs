@@ -27,11 +27,13 @@ public sealed class HeadlessGame : IDisposable
         Host.Invoke(() => ((RecordingCommonDialogPresenter)CommonDialogs.Presenter).Shown.ToArray());
 
     /// <summary>
-    /// Starts a game against <paramref name="baseUrl"/>. <paramref name="contentTimeOutSeconds"/> shortens the
-    /// picture content's request time-out, for tests of a server that stalls.
+    /// Starts a game against <paramref name="baseUrl"/> (the shared <see cref="TestContent"/> when null).
+    /// <paramref name="contentTimeOutSeconds"/> shortens the picture content's request time-out, for tests of
+    /// a server that stalls.
     /// </summary>
-    public static HeadlessGame Start(string baseUrl, bool debug = false, string? dataFolder = null, double? contentTimeOutSeconds = null)
+    public static HeadlessGame Start(string? baseUrl = null, bool debug = false, string? dataFolder = null, double? contentTimeOutSeconds = null)
     {
+        baseUrl ??= TestContent.Shared.BaseUrl;
         var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataFolder });
         var settings = GameSettings.ForContentServer(baseUrl, debug) with { DeviceLanguage = "Japanese" };
         host.Invoke(() =>
@@ -64,8 +66,16 @@ public sealed class HeadlessGame : IDisposable
             Host.Backend.FrameSeconds = gameSecondsPerFrame ?? Math.Max((now - last).TotalSeconds, 1e-4);
             last = now;
             Host.Step();
-            if (gameSecondsPerFrame is null) Thread.Sleep(1);
+            // Even a racing game waits a little each frame, so that loopback replies still come within its time-outs.
+            Thread.Sleep(gameSecondsPerFrame is null ? 1 : 2);
         }
+    }
+
+    /// <summary>Runs frames that last the real time that passed, for <paramref name="realSeconds"/>.</summary>
+    public void RunFor(double realSeconds)
+    {
+        var clock = Stopwatch.StartNew();
+        RunUntil(() => clock.Elapsed.TotalSeconds >= realSeconds, realSeconds + 30);
     }
 
     /// <summary>Runs frames until the title is shown and the gallery model and the daily-bonus table are loaded.</summary>

@@ -12,6 +12,8 @@ namespace Nurie.Game.Tests.TestSupport;
 /// </summary>
 public sealed class TestContent
 {
+    const string FolderPrefix = "nurie-test-content-";
+
     static readonly Lazy<TestContent> s_shared = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
 
     TestContent(string root, StudioManifest manifest, LoopbackContentServer server)
@@ -21,7 +23,10 @@ public sealed class TestContent
         Server = server;
     }
 
-    /// <summary>The content of this test run.</summary>
+    /// <summary>
+    /// The content of this test run. The test host may be ended before its exit handlers run, so the next run
+    /// also removes the folders of runs whose process is gone.
+    /// </summary>
     public static TestContent Shared => s_shared.Value;
 
     /// <summary>The content tree's folder (its "www" folder is what is served).</summary>
@@ -66,18 +71,56 @@ public sealed class TestContent
 
     static TestContent Create()
     {
-        var root = Path.Combine(Path.GetTempPath(), "nurie-test-content-" + Guid.NewGuid().ToString("N"));
+        RemoveLeftoversOfDeadRuns();
+        var root = Path.Combine(Path.GetTempPath(), FolderPrefix + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         StudioTree.Write(root, StudioTree.DefaultSeed, StudioPictures.Generator);
         var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(root, StudioTreeBuilder.ManifestPath)))
             ?? throw new InvalidDataException("the studio wrote no manifest");
         var server = LoopbackContentServer.StartAsync(root, 0).GetAwaiter().GetResult();
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
-            server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
-            try { Directory.Delete(root, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            // The folder first: the process may be ended before the server has stopped.
+            TryDelete(root);
+            try { server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(2)); }
+            catch (AggregateException) { }
         };
         return new TestContent(root, manifest, server);
+    }
+
+    // A run that was killed leaves its folder behind; one still running keeps its own.
+    static void RemoveLeftoversOfDeadRuns()
+    {
+        foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), FolderPrefix + "*"))
+        {
+            var rest = Path.GetFileName(folder)[FolderPrefix.Length..];
+            var dash = rest.IndexOf('-');
+            if (dash > 0 && int.TryParse(rest[..dash], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid)
+                && !IsRunning(pid))
+                TryDelete(folder);
+        }
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

@@ -94,6 +94,24 @@ public sealed class CommonDialogTests : IDisposable
         Assert.Equal(msg[..shown], Part(dialog, "AnimeRootGo/Text").GetComponent<Text>()!.Value);
     }
 
+    [JapaneseFontFact]
+    public async Task TheDialogDimsTheScreenBelowItsPanelAndDrawsTheMessageOnThePanel()
+    {
+        var dialog = Open("お知らせ", isError: false);
+        var message = _stage.Host.Invoke(() => DialogStage.ScreenCentre(Part(dialog, "AnimeRootGo/Text")));
+        var panelEdge = message + new System.Numerics.Vector2(-230, 0);
+
+        var capture = _stage.Host.Invoke(() => Nurie.Engine.Rendering.ScreenCapture.CaptureAsync());
+        _stage.Host.Step();
+        var frame = await capture;
+
+        var dimmed = frame.GetPixelLowerLeft(5, 5);
+        Assert.InRange((int)dimmed.R, 90, 150);   // the white screen below, behind the blocker
+        Assert.Equal(new Nurie.Engine.Graphics.Color32(255, 252, 247, 255), frame.GetPixelLowerLeft((int)panelEdge.X, (int)panelEdge.Y));
+        var ink = Enumerable.Range(-60, 120).Select(dx => frame.GetPixelLowerLeft((int)message.X + dx, (int)message.Y)).Min(c => c.R + c.G + c.B);
+        Assert.True(ink < 400, "the message draws dark glyphs on the panel");
+    }
+
     [Fact]
     public void EachCallOpensOneMoreDialogAndTheNewestTakesTheTap()
     {

@@ -40,7 +40,7 @@ public class GameSceneBenchmarks
         _dataFolder = Path.Combine(Path.GetTempPath(), "nurie-bench-data-" + Guid.NewGuid().ToString("N"));
         StudioTree.Write(_root, StudioTree.DefaultSeed, BenchmarkPictures.Generator());
         var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(_root, StudioTreeBuilder.ManifestPath)))!;
-        Picture = manifest.Pictures.Where(p => p.StageType == "normal").MaxBy(p => p.RegionCount)!;
+        Picture = manifest.Pictures.MaxBy(p => p.RegionCount)!;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
         _server = new ContentServerHost();
         var baseUrl = _server.StartAsync(new ContentServerOptions { ContentRoot = _root }).GetAwaiter().GetResult();
@@ -50,6 +50,7 @@ public class GameSceneBenchmarks
         _host.Invoke(() =>
         {
             var gallery = GalleryManagerV2.Instance!;
+            GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(Picture.StageType, ignoreCase: true);
             var stage = gallery.StageClassList.First(s => s.StageType == Picture.StageType);
             gallery.SelectStageClass = stage;
             gallery.SelectGalleryNum = stage.GalleryList!.FindIndex(g => g.NurieInfoList!.Exists(n => n.NurieNum == Picture.NurieNum)) + 1;
@@ -92,6 +93,11 @@ public class GameSceneBenchmarks
         return _host.Invoke(() => GameObject.FindObjectOfType<NuriePartsManagerV2>()!.ColorNums[_region]);
     }
 
+    string Describe() =>
+        "scene " + _host.ActiveSceneName + ", controller " + (GameObject.FindObjectOfType<NurieManager>()?.IsInit.ToString() ?? "none")
+        + ", picture " + (GameObject.FindObjectOfType<NurieManagerV2>()?.SetUpError?.Message ?? "no error")
+        + ", errors " + string.Join(" | ", _host.Errors.Select(e => e.Message));
+
     static (int, Vector2) FindTapPoint()
     {
         var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
@@ -118,7 +124,8 @@ public class GameSceneBenchmarks
         var last = TimeSpan.Zero;
         while (!_host.Invoke(condition))
         {
-            if (clock.Elapsed.TotalSeconds > 60) throw new TimeoutException("The game scene did not get ready within 60 s.");
+            if (clock.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException("The game scene did not get ready within 60 s: " + _host.Invoke(Describe));
             var now = clock.Elapsed;
             _host.Backend.FrameSeconds = Math.Max((now - last).TotalSeconds, 1e-4);
             last = now;

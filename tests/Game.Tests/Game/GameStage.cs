@@ -59,7 +59,7 @@ public sealed class GameStage : IDisposable
         Game.Invoke(() =>
         {
             var gallery = GalleryManagerV2.Instance!;
-            GalleryManagerV2.SelectStageType = StageType.Normal;
+            GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(Picture.StageType, ignoreCase: true);
             var stage = gallery.StageClassList.First(s => s.StageType == Picture.StageType);
             gallery.SelectStageClass = stage;
             gallery.SelectGalleryNum = stage.GalleryList!.FindIndex(g => g.NurieInfoList!.Exists(n => n.NurieNum == NurieNum)) + 1;

@@ -51,7 +51,9 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
     /// <summary>The undo snapshots recorded since the picture was opened.</summary>
     public int HistoryCount => _history.Count;
 
-    private int NurieNum => FindObjectOfType<NurieManager>()?.NurieNum ?? 1;
+    private int _nurieNum = 1;
+
+    private int NurieNum => _nurieNum;
 
     /// <summary>
     /// Builds the palette buttons from <see cref="OrgColorArr"/> (at least four colours), takes the background
@@ -64,6 +66,7 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
     {
         await Frames.Until(() => StatusManager.IsInit, ct);
         _parts = FindObjectOfType<NuriePartsManagerV2>()!;
+        _nurieNum = FindObjectOfType<NurieManager>()?.NurieNum ?? 1;
         var org = OrgColors;
         if (org.Length < Catalog.PaletteTable.PlayedColorCount)
             throw new InvalidOperationException("The picture's colour file has fewer than four colours.");

@@ -72,7 +72,11 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
     /// <summary>Raised after a tap has painted a region and its colour numbers were saved.</summary>
     public event Action<int>? RegionPainted;
 
-    private Camera? TargetCamera => FindObjectOfType<NurieManagerV2>()?.TargetCamera;
+    private NurieManager? _nurieManager;
+    private NurieManagerV2? _nurieManagerV2;
+    private NurieColorManagerV2? _nurieColorManagerV2;
+
+    private Camera? TargetCamera => _nurieManagerV2?.TargetCamera;
 
     /// <summary>
     /// Takes the regions the picture loader has filled in: the colour numbers and touching regions of the
@@ -87,6 +91,14 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
         for (int i = 0; i < n; i++) _masks[i] = BlockPartsImageArr[i]!.Sprite!.Texture.ReadablePixels;
     }
 
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        _nurieManager = FindObjectOfType<NurieManager>();
+        _nurieManagerV2 = FindObjectOfType<NurieManagerV2>();
+        _nurieColorManagerV2 = FindObjectOfType<NurieColorManagerV2>();
+    }
+
     /// <summary>The one operation that paints a region: its image colour and its colour number together.</summary>
     public void UpdateDrawColorStatus(int region, NurieColor color, int colorNum, bool isSetHistory)
     {
@@ -96,7 +108,7 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
         var record = BlockPartsClassArr[region];
         record.MyColor = ui;
         record.MyColorNum = colorNum;
-        if (isSetHistory) FindObjectOfType<NurieColorManagerV2>()?.SetColorHistory();
+        if (isSetHistory) _nurieColorManagerV2?.SetColorHistory();
     }
 
     /// <summary>The region under screen point <paramref name="screen"/> by the opacity of its image, or null.</summary>
@@ -127,9 +139,12 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
     /// <inheritdoc/>
     protected override void Update()
     {
-        var manager = FindObjectOfType<NurieManager>();
-        var v2 = FindObjectOfType<NurieManagerV2>();
-        if ((manager?.IsGameClear ?? false) || !NurieManager.IsCanTouchBlockParts || NurieManager.IsAnyDialogOpen || (v2?.IsShowHint ?? false))
+        var manager = _nurieManager;
+        var v2 = _nurieManagerV2;
+        // Dialogs are looked for only when the touch goes down or up, the frames in which one could take a tap.
+        bool isTouchEdge = Pointer.WentDown || Pointer.WentUp;
+        if ((manager?.IsGameClear ?? false) || !NurieManager.IsCanTouchBlockParts || (v2?.IsShowHint ?? false)
+            || (isTouchEdge && NurieManager.IsAnyDialogOpen))
         {
             // A release in such a frame goes unseen, so the press must not outlive it.
             _tap.Cancel();
@@ -160,7 +175,7 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
     private void DrawColor(int region, NurieManager? manager)
     {
         SoundManager.Instance?.PlayDrawSEFunc(BlockPartsImageArr[region]!.GameObject);
-        var colors = FindObjectOfType<NurieColorManagerV2>()!;
+        var colors = _nurieColorManagerV2!;
         colors.UpdateSelectColor(BlockPartsImageArr[region]!.Color.ToNurieColor());
         UpdateDrawColorStatus(region, colors.SelectColor, colors.SelectColorNum, true);
         manager?.SetIsNuriePlayingFunc();

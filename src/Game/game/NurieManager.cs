@@ -87,8 +87,30 @@ public sealed class NurieManager : Component
         IsGameClear = true;
         IsCountPlayTime = false;
         FindObjectOfType<NuriePartsManagerV2>()?.ResetBlink();
+        GameClearWakuChangeFunc().Forget();
         GameObject.GetComponent<GameClearManager>()?.GameClearFunc(PlayTime);
         if (!ClearTimeRule.IsNurieClearImageGenMode(PlayTime)) SoundManager.Instance?.PlayGameClearSEFunc();
+    }
+
+    /// <summary>
+    /// Swaps the picture's frame for its clear frame when the content has one; a failed load keeps the frame
+    /// shown and is logged.
+    /// </summary>
+    public async Task GameClearWakuChangeFunc()
+    {
+        var address = NurieAssetAddresses.ClearFrame(NurieNum);
+        var catalogs = NurieContentCatalogs.Current;
+        if (!catalogs.Exists(address)) return;
+        using var handle = catalogs.LoadAssetAsync(address, static bytes => Nurie.Engine.Graphics.Image.Decode(bytes), DestroyToken);
+        await handle;
+        if (IsDestroyed) return;
+        if (handle.Status != Nurie.Engine.Content.AssetStatus.Succeeded || handle.Result is null)
+        {
+            Log.Error("handleNurieWakuBig msg : " + "waku image data load error.");
+            return;
+        }
+        if (FindObjectOfType<NuriePartsManagerV2>()?.ImageNurieWaku is { } waku)
+            waku.Sprite = Nurie.Engine.Graphics.Sprite.Whole(new Nurie.Engine.Graphics.Texture(handle.Result, address));
     }
 
     /// <summary>

@@ -31,6 +31,13 @@ public sealed class BtnColorV2 : Component
         if (ImageColor is { } swatch) swatch.Color = color.ToUiColor();
     }
 
+    /// <summary>Takes <paramref name="color"/> as its colour and swatch colour.</summary>
+    public void UpdateColorFromColorEditMode(NurieColor color)
+    {
+        MyColor = color;
+        if (ImageColor is { } swatch) swatch.Color = color.ToUiColor();
+    }
+
     /// <summary>Shows or hides the selection frame.</summary>
     public void SetSelected(bool selected) => SelectWaku?.SetActive(selected);
 

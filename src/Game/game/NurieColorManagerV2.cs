@@ -71,12 +71,17 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
         if (org.Length < Catalog.PaletteTable.PlayedColorCount)
             throw new InvalidOperationException("The picture's colour file has fewer than four colours.");
         CurrentColorArr = [.. org];
+        var data = DataManager.Instance!;
+        if (data.GetIsEditColorFunc(NurieNum))
+        {
+            for (int i = 0; i < CurrentColorArr.Length; i++)
+                CurrentColorArr[i] = NurieColor.FromSaveColor(data.GetColorEditModeColorStr(NurieNum, i)).WithAlpha(1f);
+        }
         BuildPaletteFunc();
         SelectColorNum = 0;
         SelectColor = CurrentColorArr[0];
         SetSelectColor(SelectColorNum);
 
-        var data = DataManager.Instance!;
         _selectBgColorNum = data.GetBGColorNumFunc(NurieNum) == 1 ? 1 : 0;
         if (FindObjectOfType<NurieManagerV2>()?.BGColorArr is { Length: >= 2 } bg) _bgColorArr = [bg[0], bg[1]];
         RestoreFunc(data);
@@ -101,6 +106,12 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
 
     /// <summary>The shown background colour.</summary>
     public NurieColor GetSelectBGColor() => _bgColorArr[_selectBgColorNum];
+
+    /// <summary>Gives each palette button the colour of its entry in <see cref="CurrentColorArr"/>.</summary>
+    public void UpdateColorFromColorEditMode()
+    {
+        foreach (var button in BtnColorV2Arr) button.UpdateColorFromColorEditMode(CurrentColorArr[button.MyColorNum]);
+    }
 
     /// <summary>Selects palette entry <paramref name="colorNum"/>, as a tap on its button does.</summary>
     public void SelectPaletteFunc(int colorNum)

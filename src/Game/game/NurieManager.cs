@@ -243,7 +243,14 @@ public sealed class NurieManager : Component
         var display = FindObjectOfType<NurieDisplayAreaManager>();
         if (display is null) return;
         display.ResetPosAndScale();
-        if (IsGameClear) display.SetTouchCameraEnabled(false);
+        if (!IsGameClear) return;
+        // Three frames' time lets the camera settle on the default view before it is locked there.
+        float wait = Time.DeltaTime * 3f;
+        StartRoutine(async ct =>
+        {
+            await Frames.Delay(wait, ct, TimeKind.Unscaled);
+            display.SetTouchCameraEnabled(false);
+        });
     }
 
     /// <summary>Repaints the saved clear colours and, a second later, runs the clear in image-generation mode.</summary>

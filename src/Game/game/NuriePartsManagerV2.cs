@@ -133,6 +133,18 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
         _imageBlinkList.Clear();
     }
 
+    /// <summary>
+    /// Recolours every region from its colour number with the palette in use; a palette colour equal to the
+    /// background shows as near-white so the region stays visible. Nothing is saved or recorded.
+    /// </summary>
+    public void AttachColorFromColorEditModeFunc()
+    {
+        var colors = _nurieColorManagerV2!;
+        var background = colors.GetSelectBGColor();
+        for (int i = 0; i < RegionCount; i++)
+            UpdateDrawColorStatus(i, PaintColors.EditModeColorOf(_colorNums[i], colors.CurrentColorArr, background), _colorNums[i], false);
+    }
+
     /// <summary>True when every region is painted and no touching regions share a colour number.</summary>
     public bool JudgeGameClear() => GameClearJudge.JudgeGameClear(_colorNums, _contacts);
 

@@ -88,8 +88,27 @@ public sealed class NurieManager : Component
         IsCountPlayTime = false;
         FindObjectOfType<NuriePartsManagerV2>()?.ResetBlink();
         GameClearWakuChangeFunc().Forget();
+        GameClearAddCopyRightFunc();
         GameObject.GetComponent<GameClearManager>()?.GameClearFunc(PlayTime);
         if (!ClearTimeRule.IsNurieClearImageGenMode(PlayTime)) SoundManager.Instance?.PlayGameClearSEFunc();
+    }
+
+    /// <summary>The resource of the credit mark shown on a cleared picture.</summary>
+    public const string CopyRightSpritePath = "Tobble/game/gameClearCopyRight";
+
+    /// <summary>Adds the credit mark under "ToolCanvas/root", behind the clear screen's other objects.</summary>
+    public void GameClearAddCopyRightFunc()
+    {
+        var root = GameObject.Find("ToolCanvas/root");
+        var sprite = Nurie.Engine.Core.Resources.Load<Nurie.Engine.Graphics.Sprite>(CopyRightSpritePath);
+        if (root is null || sprite is null) return;
+        var go = new GameObject("gameClearCopyRightGO", isUi: true);
+        go.SetParent(root, worldPositionStays: false);
+        bool isOtherGallery = StatusManager.IsSpecialGallery || StatusManager.IsPremiumGallery || StatusManager.IsCollaboGallery || StatusManager.IsCampaignGallery;
+        go.Transform.LocalPosition = isOtherGallery ? new System.Numerics.Vector3(232, -205, 0) : new System.Numerics.Vector3(245, -219, 0);
+        go.SetAsFirstSibling();
+        var image = go.AddComponent<Nurie.Engine.UI.Image>(i => { i.Sprite = sprite; i.RaycastTarget = false; });
+        image.SetNativeSize();
     }
 
     /// <summary>

@@ -34,6 +34,7 @@ public sealed class ClearSequenceTests : IDisposable
 
         _stage.Game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is not null);
         Assert.True(_stage.Game.Invoke(() => GameObject.Find("BtnColorRoot") is null));
+        Assert.Equal(0, _stage.Game.Invoke(() => GameObject.Find("ToolCanvas/root/gameClearCopyRightGO")!.GetSiblingIndex()));
         _stage.Click("GameClearRoot/btnOK");
         _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
 

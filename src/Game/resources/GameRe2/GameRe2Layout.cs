@@ -42,6 +42,7 @@ public static class GameRe2Layout
         UiArt.Register(SwatchArt, () => UiArt.Circle(96, Color32.White, "swatch"));
         UiArt.Register(SelectFrameArt, () => UiArt.Panel(124, 124, 62f, new Color32(0, 0, 0, 0), new Color32(64, 58, 72, 255), 8f, "selectFrame"));
         UiArt.Register(DecorationArt, () => UiArt.Circle(120, Color32.White, "decoration"));
+        UiArt.Register(NurieManager.CopyRightSpritePath, () => UiArt.Panel(120, 36, 18f, new Color32(255, 255, 255, 220), new Color32(238, 128, 152, 255), 3f, "gameClearCopyRight"));
         UiArt.Register(PanelArt, () => UiArt.Panel(560, 360, 36f, new Color32(255, 252, 247, 255), new Color32(244, 170, 190, 255), 6f, "gamePanel"));
         SceneManager.Register(nameof(SceneName.GameRe2), Build);
     }

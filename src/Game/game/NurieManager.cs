@@ -202,13 +202,9 @@ public sealed class NurieManager : Component
             IsCanTouchBlockParts = false;
             RecoveryNurieClearImageGenFunc();
         }
-        else if (data.GetIsStageClearFunc(NurieNum) == 1)
-        {
-            // Browse or reset is offered by the in-game dialogs; until they come the cleared picture opens to play again.
-            StartCountPlayTimeFunc();
-        }
         else
         {
+            // A cleared picture is to offer browse or reset; until that dialog exists it opens to play again.
             StartCountPlayTimeFunc();
         }
         NowLoadingGO?.SetActive(false);

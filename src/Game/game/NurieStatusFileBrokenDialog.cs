@@ -1,4 +1,5 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.Scenes;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Dialogs;
@@ -44,7 +45,9 @@ public sealed class NurieStatusFileBrokenDialog : TarvelleDialog
         if (File.Exists(image)) File.Delete(image);
         DataManager.Instance?.SetLastPlayStageNum(NurieNum);
         Destroy(GameObject);
-        StatusManager.Instance?.ChangeScene(SceneName.GameRe2);
+        // Loaded past the status manager on purpose: it would record the game scene as the one left, and a game
+        // scene entered from itself opens picture 1 instead of this one.
+        SceneManager.LoadScene(nameof(SceneName.GameRe2));
     }
 
     /// <summary>Closes the dialog and goes back to stage select.</summary>

@@ -43,6 +43,10 @@ public sealed class GameStage : IDisposable
     public static ManifestPicture SmallPicture =>
         TestContent.Shared.Manifest.Pictures.Where(p => p.StageType == "normal").MinBy(p => p.RegionCount)!;
 
+    /// <summary>A small normal picture other than picture 1, which a game scene opens when it cannot tell which.</summary>
+    public static ManifestPicture SmallPictureNotFirst =>
+        TestContent.Shared.Manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1).MinBy(p => p.RegionCount)!;
+
     /// <summary>Starts the game and opens <paramref name="picture"/> (a small normal one by default) in the game scene.</summary>
     public static GameStage Open(ManifestPicture? picture = null, string? dataFolder = null, bool waitPlayable = true)
     {

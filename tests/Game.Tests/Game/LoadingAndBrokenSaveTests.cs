@@ -57,7 +57,7 @@ public sealed class LoadingAndBrokenSaveTests
     [MemberData(nameof(DamagedSaves))]
     public void ADamagedSaveOpensTheBrokenFileDialogWhoseDeleteStartsThePictureAfresh(string damage, Action<SaveStore, int, int> spoil)
     {
-        using var stage = GameStage.Open();
+        using var stage = GameStage.Open(GameStage.SmallPictureNotFirst);
         int n = stage.NurieNum;
         stage.PaintSolution(2);
         stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
@@ -71,6 +71,7 @@ public sealed class LoadingAndBrokenSaveTests
         stage.RunGameSeconds(1.5);
         stage.Click("CanvasDialogNurieStatusFileBroken/Canvas/AnimeRootGo/btnDelete");
         stage.Game.RunUntil(() => GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("CanvasDialogNurieStatusFileBroken") is null);
+        Assert.Equal(n, stage.Game.Invoke(() => stage.Manager.NurieNum));
         Assert.All(stage.ColorNums(), c => Assert.Equal(-1, c));
         Assert.Equal(0, stage.Game.Invoke(() => DataManager.Instance!.GetIsStageClearFunc(n)));
     }

@@ -76,12 +76,19 @@ public sealed class LoadingAndBrokenSaveTests
         Assert.Equal(0, stage.Game.Invoke(() => DataManager.Instance!.GetIsStageClearFunc(n)));
     }
 
-    [Fact]
-    public void TheBrokenFileDialogCanGoBackToStageSelect()
+    [Theory]
+    [InlineData("Japanese", NurieStatusFileBrokenDialog.MessageJapanese)]
+    [InlineData("English", NurieStatusFileBrokenDialog.MessageEnglish)]
+    public void TheBrokenFileDialogSpeaksThePlayersLanguageAndCanGoBackToStageSelect(string language, string message)
     {
         using var stage = GameStage.Open();
-        stage.Game.Invoke(() => stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc());
+        stage.Game.Invoke(() =>
+        {
+            StatusManager.LanguageStr = language;
+            stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc();
+        });
         stage.RunGameSeconds(1.5);
+        Assert.Equal(message, stage.Game.Invoke(() => GameObject.Find("CanvasDialogNurieStatusFileBroken/Canvas/AnimeRootGo/Text")!.GetComponent<Nurie.Engine.UI.Text>()!.Value));
         stage.Click("CanvasDialogNurieStatusFileBroken/Canvas/AnimeRootGo/btnBack");
         stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
     }

@@ -40,6 +40,14 @@ public sealed class UiEvent
         }
     }
 
+    /// <summary>A separate event holding the same listeners, for a copied component.</summary>
+    internal UiEvent Copy()
+    {
+        var copy = new UiEvent();
+        copy._listeners.AddRange(_listeners);
+        return copy;
+    }
+
     internal static void Report(Exception e)
     {
         if (World.CurrentOrNull is { } world) world.ReportError(e, "a UI event listener");

@@ -16,5 +16,5 @@ public static class CanvasFit
         (float)screenHeight / screenWidth > TallScreenRatio ? 0f : 1f;
 
     /// <summary>The scaler's match value for the current screen.</summary>
-    public static float MatchForScreen() => MatchWidthOrHeight(Screen.Width, Screen.Height);
+    public static float MatchForScreen() => MatchWidthOrHeight(Nurie.Engine.Core.Screen.Width, Nurie.Engine.Core.Screen.Height);
 }

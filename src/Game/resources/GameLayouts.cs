@@ -10,5 +10,8 @@ public static class GameLayouts
         SoundManagerLayout.Register();
         Sound.SoundMixerSetupLayout.Register();
         Common.Dialog.CanvasDialogCommonLayout.Register();
+        GameRe2.GameRe2Layout.Register();
+        Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
+        SelectStageRe2.SelectStageRe2PlaceholderLayout.Register();
     }
 }

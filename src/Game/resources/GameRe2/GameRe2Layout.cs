@@ -1,0 +1,252 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Scenes;
+using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
+using Nurie.Game.Foundation;
+using Nurie.Game.Game;
+using static Nurie.Game.Resources.LayoutKit;
+
+namespace Nurie.Game.Resources.GameRe2;
+
+/// <summary>
+/// The coloring game scene: the picture under its camera, the palette, the bottom buttons, the clear screen,
+/// the pinch explanation, the image-generation dialog and the loading cover. Canvas units are those of the
+/// 640 x 1136 reference screen, origin at its centre.
+/// </summary>
+public static class GameRe2Layout
+{
+    /// <summary>The frame rectangle's side in canvas units: the picture's size on a reference screen.</summary>
+    public const float FrameSide = 600f;
+
+    private const string ButtonArt = "GameRe2/Art/Button";
+    private const string SwatchArt = "GameRe2/Art/Swatch";
+    private const string SelectFrameArt = "GameRe2/Art/SelectFrame";
+    private const string DecorationArt = "GameRe2/Art/Decoration";
+    private const string PanelArt = "GameRe2/Art/Panel";
+
+    private static readonly Vector2 PicturePosition = new(0, 70);
+    private static readonly Color ScreenColor = Color.FromBytes(253, 246, 236);
+    private static readonly Color ButtonColor = Color.FromBytes(110, 182, 228);
+    private static readonly Color AccentColor = Color.FromBytes(238, 128, 152);
+    private static readonly Color TextColor = Color.FromBytes(64, 58, 72);
+    private static readonly float[] PaletteX = [-240f, -80f, 80f, 240f];
+    private const float PaletteY = -355f;
+    private const float BottomY = -480f;
+
+    /// <summary>Registers the scene and its art in the current world.</summary>
+    public static void Register()
+    {
+        UiArt.Register(ButtonArt, () => UiArt.RoundedRect(220, 84, 42f, Color32.White, "gameButton"));
+        UiArt.Register(SwatchArt, () => UiArt.Circle(96, Color32.White, "swatch"));
+        UiArt.Register(SelectFrameArt, () => UiArt.Panel(124, 124, 62f, new Color32(0, 0, 0, 0), new Color32(64, 58, 72, 255), 8f, "selectFrame"));
+        UiArt.Register(DecorationArt, () => UiArt.Circle(120, Color32.White, "decoration"));
+        UiArt.Register(NurieManager.CopyRightSpritePath, () => UiArt.Panel(120, 36, 18f, new Color32(255, 255, 255, 220), new Color32(238, 128, 152, 255), 3f, "gameClearCopyRight"));
+        UiArt.Register(PanelArt, () => UiArt.Panel(560, 360, 36f, new Color32(255, 252, 247, 255), new Color32(244, 170, 190, 255), 6f, "gamePanel"));
+        SceneManager.Register(nameof(SceneName.GameRe2), Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var toolCameraGo = new GameObject("toolCamera");
+        toolCameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var toolCamera = toolCameraGo.AddComponent<Camera>(c => c.BackgroundColor = ScreenColor);
+
+        var nurieCameraGo = new GameObject("NurieCamera");
+        nurieCameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var nurieCamera = nurieCameraGo.AddComponent<Camera>(c =>
+        {
+            c.Depth = -1f;
+            c.ClearFlags = CameraClearFlags.Depth;
+            c.CullingMask = 0;
+        });
+        var touchCamera = nurieCameraGo.AddComponent<TouchCameraController>();
+
+        // Picture canvas: background, then regions, the frame with the lines above them, and the outlines.
+        var nurieCanvasGo = new GameObject("CanvasNurie", isUi: true);
+        var nurieCanvas = nurieCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = 0);
+        StatusManager.SetCanvasAcceptValFunc(nurieCanvas, toolCamera);
+        var bgRoot = Stretched(Child(nurieCanvasGo, "BgRoot"));
+        var nurieBg = Image(Stretched(Child(bgRoot, "ImageNurieBG")), Color.White);
+        var nurieRoot = Place(Child(nurieCanvasGo, "NurieRoot"), new Vector2(FrameSide, FrameSide), PicturePosition);
+        var blockRoot = Place(Child(nurieRoot, "BlockPartsRoot"), new Vector2(FrameSide, FrameSide), Vector2.Zero);
+        var waku = Image(Place(Child(nurieRoot, "ImageNurieWaku"), new Vector2(FrameSide, FrameSide), Vector2.Zero), Color.White);
+        var lineRoot = Place(Child(nurieRoot, "LinePartsRoot"), new Vector2(FrameSide, FrameSide), Vector2.Zero);
+        var hitArea = Place(Child(nurieCanvasGo, "NurieHitAreaBG"), new Vector2(640, 700), PicturePosition);
+
+        var toolCanvasGo = new GameObject("ToolCanvas", isUi: true);
+        var toolCanvas = toolCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = 1);
+        StatusManager.SetCanvasAcceptValFunc(toolCanvas, toolCamera);
+        var root = Stretched(Child(toolCanvasGo, "root"));
+
+        var markers = new[]
+        {
+            Marker(root, "RT_TargetAreaTop", new Vector2(0, PicturePosition.Y + FrameSide / 2)),
+            Marker(root, "RT_TargetAreaBottom", new Vector2(0, PicturePosition.Y - FrameSide / 2)),
+            Marker(root, "RT_TargetAreaLeft", new Vector2(-FrameSide / 2, PicturePosition.Y)),
+            Marker(root, "RT_TargetAreaRight", new Vector2(FrameSide / 2, PicturePosition.Y)),
+            Marker(root, "RT_TargetTouchAreaTop", new Vector2(0, PicturePosition.Y + 350)),
+        };
+
+        var btnColorRoot = Stretched(Child(root, "BtnColorRoot"));
+        var template = Place(Child(btnColorRoot, "btnColorTemplate"), new Vector2(124, 124), new Vector2(0, PaletteY));
+        var swatch = Image(Place(Child(template, "imageColor"), new Vector2(96, 96), Vector2.Zero), Color.White, SwatchArt, raycast: true);
+        template.AddComponent<Button>();
+        var selectWaku = Child(template, "selectWaku");
+        Image(Stretched(selectWaku), Color.White, SelectFrameArt);
+        template.AddComponent<BtnColorV2>(b => { b.ImageColor = swatch; b.SelectWaku = selectWaku; });
+        template.SetActive(false);
+        var positions = new List<Transform>();
+        for (int i = 0; i < PaletteX.Length; i++)
+            positions.Add(Place(Child(btnColorRoot, "btnColorPos" + (i + 1)), new Vector2(124, 124), new Vector2(PaletteX[i], PaletteY)).Transform);
+        var btnColorEdit = Button(btnColorRoot, "btnColorEdit", "Edit", AccentColor, new Vector2(90, 60), new Vector2(0, PaletteY - 70), ButtonArt);
+        btnColorEdit.GameObject.SetActive(false);
+
+        var bottom = Stretched(Child(root, "BottomBtnRoot"));
+        var btnUndo = Button(bottom, "btnUndo", "もどす", ButtonColor, new Vector2(140, 76), new Vector2(-225, BottomY), ButtonArt);
+        var btnBg = Button(bottom, "btnBGColor", "背景", ButtonColor, new Vector2(140, 76), new Vector2(-75, BottomY), ButtonArt);
+        var btnResetView = Button(bottom, "btnResetView", "全体", ButtonColor, new Vector2(140, 76), new Vector2(75, BottomY), ButtonArt);
+        Button(bottom, "btnHint", "ヒント", ButtonColor, new Vector2(140, 76), new Vector2(225, BottomY), ButtonArt);
+        Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt);
+        btnResetView.GameObject.AddComponent<BtnResetViewV2>(b => b.Camera = nurieCamera);
+
+        var clear = BuildClearScreen(root);
+        var pinch = BuildPinchExplain(root);
+        var (genRoot, genOk) = BuildImageGenDialog(root);
+        var loading = Stretched(Child(root, "NurieNowLoading"));
+        Image(loading, ScreenColor, raycast: true);
+        Label(loading, "Text", "Now Loading...", 40, TextColor, new Vector2(600, 100), Vector2.Zero);
+        loading.AddComponent<NurieNowLoadingManager>();
+
+        var managerGo = new GameObject("NurieManager");
+        var parts = new GameObject("NuriePartsManagerV2").AddComponent<NuriePartsManagerV2>(p =>
+        {
+            p.ImageNurieWaku = waku;
+            p.TrBlockPartsRoot = blockRoot.Transform;
+            p.TrLinePartsRoot = lineRoot.Transform;
+            p.HitArea = hitArea.RectTransform;
+            p.CanvasCamera = toolCamera;
+            p.ToolCamera = toolCamera;
+        });
+        parts.IgnoreHitAreaList.AddRange([btnColorRoot.RectTransform!, bottom.RectTransform!]);
+        foreach (var go in new[] { btnColorRoot, bottom })
+            foreach (var child in go.Children) parts.IgnoreHitAreaList.Add(child.RectTransform!);
+        parts.IgnoreHitAreaList.Remove(btnColorRoot.RectTransform!);
+        parts.IgnoreHitAreaList.Remove(bottom.RectTransform!);
+
+        var colors = managerGo.AddComponent<NurieColorManagerV2>(c =>
+        {
+            c.BtnColorTemplate = template;
+            c.TrParent = btnColorRoot.Transform;
+            c.GoBtnColorEdit = btnColorEdit.GameObject;
+            c.ImageNurieBG = nurieBg;
+        });
+        colors.BtnColorPosV2Arr.AddRange(positions);
+        managerGo.AddComponent<NurieManager>(m =>
+        {
+            m.NowLoadingGO = loading;
+            m.DialogPinchGO = pinch;
+        });
+        managerGo.AddComponent<GameClearManager>(g =>
+        {
+            g.GameClearRootGO = clear.Root;
+            g.BtnColorRootGO = btnColorRoot;
+            g.BtnBottomRootGO = bottom;
+            g.BgRootGO = bgRoot;
+            g.ClearBG = clear.ClearBG;
+            g.ClearTobbleGO = clear.Decorations[0];
+            g.ClearPlimsy1GO = clear.Decorations[1];
+            g.ClearPlimsy2GO = clear.Decorations[2];
+            g.BtnOK = clear.Ok;
+            g.BtnShare = clear.Share;
+            g.BtnInsta = clear.Insta;
+            g.BtnCameraRoll = clear.CameraRoll;
+            g.ToolCamera = toolCamera;
+            g.NurieRoot = nurieRoot;
+        });
+        managerGo.AddComponent<NurieManagerV2>(v => v.TargetCamera = toolCamera);
+        managerGo.AddComponent<NurieClearImageGenDialog>(d => { d.Root = genRoot; d.BtnOK = genOk; });
+        btnUndo.OnClick.AddListener(() => colors.UndoHistory());
+        btnBg.OnClick.AddListener(() => colors.ChangeBGColor());
+
+        new GameObject("LoadNuriePartsDataManager").AddComponent<LoadNuriePartsDataManager>();
+        new GameObject("NurieDisplayAreaManager").AddComponent<NurieDisplayAreaManager>(d =>
+        {
+            d.RT_TargetAreaTop = markers[0];
+            d.RT_TargetAreaBottom = markers[1];
+            d.RT_TargetAreaLeft = markers[2];
+            d.RT_TargetAreaRight = markers[3];
+            d.RT_TargetTouchAreaTop = markers[4];
+            d.NurieCamera = nurieCamera;
+            d.NurieRoot = nurieRoot.RectTransform;
+            d.GoCanvasNurieRoot = nurieRoot;
+        });
+        touchCamera.IgnoreRects.AddRange(parts.IgnoreHitAreaList);
+    }
+
+    private static RectTransform Marker(GameObject parent, string name, Vector2 position)
+    {
+        var go = Place(Child(parent, name), new Vector2(16, 16), position);
+        Image(go, new Color(1f, 0f, 0f, 0.6f));
+        return go.RectTransform!;
+    }
+
+    private sealed record ClearScreen(GameObject Root, GameObject ClearBG, GameObject[] Decorations, Button Ok, Button Share, Button Insta, Button CameraRoll);
+
+    private static ClearScreen BuildClearScreen(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "GameClearRoot"));
+        Label(root, "textClear", "CLEAR!", 72, AccentColor, new Vector2(600, 120), new Vector2(0, 460));
+        var decorations = new[]
+        {
+            Decoration(root, "clearTobble", new Vector2(-420, -700), Color.FromBytes(255, 206, 120)),
+            Decoration(root, "clearPlimsy1", new Vector2(420, -640), Color.FromBytes(160, 214, 180)),
+            Decoration(root, "clearPlimsy2", new Vector2(420, -760), Color.FromBytes(190, 170, 235)),
+        };
+        var clearBg = Place(Child(root, "clearBG"), new Vector2(640, 150), new Vector2(0, -470));
+        Image(clearBg, new Color(1f, 1f, 1f, 0.85f));
+        var ok = Button(root, "btnOK", "OK", AccentColor, new Vector2(200, 84), new Vector2(0, -470), ButtonArt);
+        var share = Button(root, "btnShare", "シェア", ButtonColor, new Vector2(160, 76), new Vector2(-210, -470), ButtonArt);
+        var insta = Button(root, "btnInsta", "シェア", ButtonColor, new Vector2(160, 76), new Vector2(-210, -470), ButtonArt);
+        var cameraRoll = Button(root, "btnCameraRoll", "保存", ButtonColor, new Vector2(160, 76), new Vector2(210, -470), ButtonArt);
+        root.SetActive(false);
+        return new ClearScreen(root, clearBg, decorations, ok, share, insta, cameraRoll);
+    }
+
+    private static GameObject Decoration(GameObject parent, string name, Vector2 position, Color color)
+    {
+        var go = Place(Child(parent, name), new Vector2(120, 120), position);
+        Image(go, color, DecorationArt);
+        return go;
+    }
+
+    private static GameObject BuildPinchExplain(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "DialogPinch"));
+        Image(root, new Color(0.08f, 0.06f, 0.12f, 0.45f), raycast: true);
+        var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
+        Image(panel, Color.White, PanelArt);
+        Label(panel, "Text", "ホイールで拡大・縮小、\nドラッグで移動できます。\nZoom with the wheel, drag to move.", 28, TextColor, new Vector2(500, 200), new Vector2(0, 50));
+        var close = Button(panel, "btnClose", "OK", ButtonColor, new Vector2(200, 80), new Vector2(0, -110), ButtonArt);
+        close.OnClick.AddListener(() =>
+        {
+            DataManager.Instance?.SetIsDspEndPinchExplainFunc(1);
+            root.SetActive(false);
+        });
+        root.SetActive(false);
+        return root;
+    }
+
+    private static (GameObject Root, Button Ok) BuildImageGenDialog(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "DialogNurieClearImageGen"));
+        Image(root, new Color(0.08f, 0.06f, 0.12f, 0.45f), raycast: true);
+        var panel = Place(Child(root, "panel"), new Vector2(560, 360), new Vector2(0, -300));
+        Image(panel, Color.White, PanelArt);
+        Label(panel, "Text", "クリア画像を作り直します。\nRemake the clear image.", 28, TextColor, new Vector2(500, 160), new Vector2(0, 60));
+        var ok = Button(panel, "btnOK", "OK", AccentColor, new Vector2(200, 80), new Vector2(0, -100), ButtonArt);
+        root.SetActive(false);
+        return (root, ok);
+    }
+}

@@ -7,6 +7,7 @@ using Nurie.Engine.Platform;
 using Nurie.Engine.Rendering;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Sound;
 using Nurie.Game;
 
 namespace Nurie.Desktop;
@@ -59,6 +60,8 @@ public static class Program
             {
                 using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
                 mixer = DesktopPlatform.Install(host.Loop, options);
+                // The game plays through the platform's mixer (the real output in the window), not a silent one of its own.
+                host.Loop.Invoke(() => SoundOutput.Use(mixer));
                 if (options.Debug) DebugPauseKey.Attach(host.Loop);
                 Application.PauseChanged += paused => Log.Info(paused ? "the game went to the background" : "the game came back");
                 FrameTimeLog? frameTimes = null;

@@ -66,8 +66,9 @@ public sealed class HeadlessGame : IDisposable
             Host.Backend.FrameSeconds = gameSecondsPerFrame ?? Math.Max((now - last).TotalSeconds, 1e-4);
             last = now;
             Host.Step();
-            // Even a racing game waits a little each frame, so that loopback replies still come within its time-outs.
-            Thread.Sleep(gameSecondsPerFrame is null ? 1 : 2);
+            // A racing game runs at most ten times faster than the clock, so that loopback replies still come
+            // within its time-outs when the machine is busy.
+            Thread.Sleep(gameSecondsPerFrame is { } racing ? Math.Max(2, (int)(racing * 100)) : 1);
         }
     }
 

@@ -78,7 +78,8 @@ public static class Program
                 }
                 else
                 {
-                    content = EmbeddedContent.StartAsync(options).GetAwaiter().GetResult();
+                    // On the pool: blocking here must never wait for a context that only this thread pumps.
+                    content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult();
                     if (content is null) return 1;
                     GameStartup.Start(GameSettings.ForContentServer(content.BaseUrl, options.Debug) with
                     {
@@ -94,7 +95,7 @@ public static class Program
             {
                 // After the host: objects may still stop their sounds while they are destroyed.
                 mixer?.Dispose();
-                content?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                if (content is not null) Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             }
         }
         finally

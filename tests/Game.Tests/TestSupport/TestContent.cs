@@ -76,7 +76,9 @@ public sealed class TestContent
         StudioTree.Write(root, StudioTree.DefaultSeed, StudioPictures.Generator);
         var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(root, StudioTreeBuilder.ManifestPath)))
             ?? throw new InvalidDataException("the studio wrote no manifest");
-        var server = LoopbackContentServer.StartAsync(root, 0).GetAwaiter().GetResult();
+        // Started on the pool, away from the caller's context: the first caller may be a test runner thread or
+        // a frame whose context only the blocked thread itself would pump, and the start must not wait for it.
+        var server = Task.Run(() => LoopbackContentServer.StartAsync(root, 0)).GetAwaiter().GetResult();
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             // The folder first: the process may be ended before the server has stopped.

@@ -11,22 +11,22 @@ public static class GallerySelection
         stage?.GalleryList?.Find(gallery => gallery is not null && gallery.GalleryNum == galleryNum);
 
     /// <summary>
-    /// True when the gallery has pictures and, for a "special" gallery, at least one of them may be played
-    /// (after <see cref="SpecialGalleryRule.Apply"/>).
+    /// True when the gallery has pictures and its number is within <paramref name="shownGalleryMaxNum"/>
+    /// (for special galleries <see cref="SpecialGalleryOutcome.CanPlaySpGalleryMaxNum"/>, as the gallery bar
+    /// shows only those; null for no limit).
     /// </summary>
-    public static bool IsOpen(GalleryClass gallery) =>
-        gallery.NurieInfoList is { Count: > 0 } pictures
-        && (gallery.GalleryType != StageTypeNames.Special || pictures.Exists(p => p is { CanPlaySpNurie: true }));
+    public static bool IsOpen(GalleryClass gallery, int? shownGalleryMaxNum = null) =>
+        gallery.NurieInfoList is { Count: > 0 } && (shownGalleryMaxNum is not { } max || gallery.GalleryNum <= max);
 
     /// <summary>
-    /// The number of the gallery to show: <paramref name="savedGalleryNum"/> when it names an open gallery,
-    /// else the first open gallery's number; null when no gallery is open.
+    /// The number of the gallery to show: <paramref name="savedGalleryNum"/> when it names an open gallery
+    /// (<see cref="IsOpen"/>), else the first open gallery's number; null when no gallery is open.
     /// </summary>
-    public static int? ChooseGalleryNum(StageClass? stage, int savedGalleryNum)
+    public static int? ChooseGalleryNum(StageClass? stage, int savedGalleryNum, int? shownGalleryMaxNum = null)
     {
         var saved = FindGallery(stage, savedGalleryNum);
-        if (saved is not null && IsOpen(saved)) return saved.GalleryNum;
-        return stage?.GalleryList?.Find(gallery => gallery is not null && IsOpen(gallery))?.GalleryNum;
+        if (saved is not null && IsOpen(saved, shownGalleryMaxNum)) return saved.GalleryNum;
+        return stage?.GalleryList?.Find(gallery => gallery is not null && IsOpen(gallery, shownGalleryMaxNum))?.GalleryNum;
     }
 
     /// <summary>

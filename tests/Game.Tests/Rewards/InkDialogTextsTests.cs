@@ -29,5 +29,4 @@ public class InkDialogTextsTests
     [InlineData(null, false)]
     public void TheExplanationFollowsARewardOnlyOnTitleAndStageScreens(string? sceneName, bool shows) =>
         Assert.Equal(shows, InkDialogTexts.ShowsInkExplainAfterReward(sceneName));
-
 }

@@ -33,18 +33,20 @@ public class GallerySelectionTests
     public void GalleriesAreFoundByNumberNotPosition() =>
         Assert.Equal(21, GallerySelection.FindGallery(Normal(), 3)!.NurieInfoList![0].NurieNum);
 
-    [Fact]
-    public void ASpecialGalleryWithoutAnOpenPictureFallsBackToTheFirstOpenOne()
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(2, 2, 2)]
+    [InlineData(3, 2, 1)]
+    [InlineData(3, 3, 3)]
+    public void ASpecialGalleryBeyondTheShownOnesFallsBackToTheFirst(int saved, int shownGalleryMaxNum, int shown)
     {
         var stage = new StageClass
         {
             StageType = "special",
-            GalleryList = [Gallery(1, "special", 10001, 10002), Gallery(2, "special", 10011, 10012), Gallery(3, "collaboration", 70001)],
+            GalleryList = [Gallery(1, "special", 10001, 10002), Gallery(2, "collaboration", 70001), Gallery(3, "special", 10011, 10012)],
         };
-        SpecialGalleryRule.Apply(stage, new HashSet<int>());
 
-        Assert.Equal(1, GallerySelection.ChooseGalleryNum(stage, 2));
-        Assert.Equal(3, GallerySelection.ChooseGalleryNum(stage, 3));
+        Assert.Equal(shown, GallerySelection.ChooseGalleryNum(stage, saved, shownGalleryMaxNum));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Nurie.Game.Catalog;
+using Nurie.Game.Foundation;
 
 namespace Nurie.Game.StageSelect;
 
@@ -33,6 +34,16 @@ public static class SpecialGalleryRule
             }
         }
         return opened;
+    }
+
+    /// <summary>
+    /// The picture numbers that stamps have opened by the saved "dailyBonusSheet" index and that sheet's
+    /// saved stamp count.
+    /// </summary>
+    public static IReadOnlySet<int> OpenedBySavedStamps(DailyBonusClass? table, DataManager data)
+    {
+        int sheetIndex = data.GetDailyBonusSheetNumFunc();
+        return OpenedByStamps(table, sheetIndex, data.GetDailyBonusStampNumFunc(sheetIndex));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.UI;
 
 namespace Nurie.Game.Foundation;
 
@@ -10,4 +11,7 @@ public sealed class BtnBackSceneV2 : Component
     {
         if (StatusManager.Instance is { } status) status.ChangeScene(status.OldSceneName);
     }
+
+    /// <inheritdoc/>
+    protected override void Start() => GameObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
 }

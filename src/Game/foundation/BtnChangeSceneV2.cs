@@ -1,4 +1,5 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.UI;
 
 namespace Nurie.Game.Foundation;
 
@@ -10,4 +11,7 @@ public sealed class BtnChangeSceneV2 : Component
 
     /// <summary>Changes to <see cref="GoToSceneName"/>.</summary>
     public void OnClick() => StatusManager.Instance?.ChangeScene(GoToSceneName);
+
+    /// <inheritdoc/>
+    protected override void Start() => GameObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
 }

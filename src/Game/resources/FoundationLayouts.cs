@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
@@ -36,12 +37,17 @@ public static class FoundationLayouts
         canvasGo.AddComponent<CanvasScaler>();
         AddLabel(canvasGo, "titleText", "ぬりえ", 96, new Vector2(0, 80));
         AddLabel(canvasGo, "titleTextEnglish", "Nurie", 40, new Vector2(0, -20));
+        UiArt.Register(StartButtonArt, () => UiArt.RoundedRect(300, 100, 50f, Color32.White, "titleStartButton"));
+        var start = LayoutKit.Button(canvasGo, "btnStart", "はじめる", StartButtonColor, new Vector2(300, 100), new Vector2(0, -220), StartButtonArt);
+        start.GameObject.AddComponent<BtnChangeSceneV2>(b => b.GoToSceneName = SceneName.SelectStageRe2);
 
         new GameObject("TitleManager").AddComponent<TitleV2Placeholder>();
     }
 
     private static readonly Color PlaceholderBackground = Color.FromBytes(253, 236, 226);
     private static readonly Color PlaceholderText = Color.FromBytes(96, 72, 104);
+    private static readonly Color StartButtonColor = Color.FromBytes(238, 128, 152);
+    private const string StartButtonArt = "Title/Art/StartButton";
 
     private static void AddLabel(GameObject canvas, string name, string text, int fontSize, Vector2 position)
     {

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Foundation;
 
@@ -29,15 +29,12 @@ public sealed class FixtureServer : IDisposable
     public const string DefaultCampaign =
         """{"StartDate":"2023-11-01T00:00:00","EndDate":"2023-11-30T23:59:59","JumpUrl":" https://example.com/c1 ","JumpUrl2":"https://example.com/c2"}""";
 
-    readonly HttpListener _listener;
-    readonly CancellationTokenSource _stop = new();
+    readonly LoopbackListener _listener;
     readonly ConcurrentDictionary<string, Reply> _routes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> _requests = new(StringComparer.Ordinal);
 
-    FixtureServer(HttpListener listener, string baseUrl)
+    FixtureServer()
     {
-        _listener = listener;
-        BaseUrl = baseUrl;
         Set(ReleaseTimePath, Reply.Ok(DefaultServerSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Set(DevTimePath, Reply.Ok(DefaultServerSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Set(CampaignPath, Reply.Ok(DefaultCampaign));
@@ -49,40 +46,17 @@ public sealed class FixtureServer : IDisposable
                 Set(root + "selectStage/json/" + type + "_gallery.txt", Reply.Ok($$"""{"StageType":"{{type}}","GalleryList":[]}"""));
             Set(root + "dailyBonus/json/dailyBonus.txt", Reply.Ok("""{"SheetType":"normal","SheetList":[]}"""));
         }
-        _ = AcceptAsync();
+        // Last: the listener answers from the pool as soon as it starts, so the routes must be set.
+        _listener = LoopbackListener.Start(AnswerAsync);
     }
 
     /// <summary>"http://127.0.0.1:PORT", no trailing "/".</summary>
-    public string BaseUrl { get; }
+    public string BaseUrl => _listener.BaseUrl;
 
-    public static FixtureServer Start()
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            var baseUrl = $"http://127.0.0.1:{FreePort()}";
-            var listener = new HttpListener();
-            listener.Prefixes.Add(baseUrl + "/");
-            try
-            {
-                listener.Start();
-                return new FixtureServer(listener, baseUrl);
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                listener.Close();
-            }
-        }
-    }
+    public static FixtureServer Start() => new();
 
     /// <summary>A loopback port nothing listens on at the moment of the call.</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => LoopbackListener.FreePort();
 
     public void Set(string path, Reply reply) => _routes[path] = reply;
 
@@ -92,53 +66,17 @@ public sealed class FixtureServer : IDisposable
     /// <summary>Every path requested, with its raw form (query included), in no particular order.</summary>
     public ConcurrentBag<string> RawRequests { get; } = [];
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Close();
-    }
+    public void Dispose() => _listener.Dispose();
 
-    async Task AcceptAsync()
+    async Task AnswerAsync(HttpListenerContext context)
     {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            var path = context.Request.Url!.AbsolutePath;
-            RawRequests.Add(context.Request.RawUrl ?? path);
-            _requests.AddOrUpdate(path, 1, (_, n) => n + 1);
-            _ = Task.Run(() => AnswerAsync(context, path));
-        }
-    }
-
-    async Task AnswerAsync(HttpListenerContext context, string path)
-    {
-        try
-        {
-            var reply = _routes.GetValueOrDefault(path) ?? Reply.Status404;
-            if (reply.Stalls)
-            {
-                try { await Task.Delay(Timeout.Infinite, _stop.Token); }
-                catch (OperationCanceledException) { }
-                context.Response.Abort();
-                return;
-            }
-            var body = Encoding.UTF8.GetBytes(reply.Body);
-            context.Response.StatusCode = reply.Status;
-            context.Response.ContentLength64 = body.Length;
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException)
-        {
-            // The client went away first, as the time-out tests make it.
-        }
+        var path = context.Request.Url!.AbsolutePath;
+        RawRequests.Add(context.Request.RawUrl ?? path);
+        _requests.AddOrUpdate(path, 1, (_, n) => n + 1);
+        var reply = _routes.GetValueOrDefault(path) ?? Reply.Status404;
+        if (reply.Stalls)
+            await _listener.StallAsync(context.Response);
+        else
+            await LoopbackListener.WriteAsync(context.Response, reply.Status, Encoding.UTF8.GetBytes(reply.Body));
     }
 }

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Nurie.ContentServer;
 
@@ -13,8 +11,7 @@ namespace Nurie.Game.Tests.TestSupport;
 /// </summary>
 public sealed class FaultyContentServer : IDisposable
 {
-    readonly HttpListener _listener = new();
-    readonly CancellationTokenSource _stop = new();
+    readonly LoopbackListener _listener;
     readonly string _webRoot;
     readonly ConcurrentDictionary<string, (Fault Fault, int FromRequest)> _faults = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> _requests = new(StringComparer.Ordinal);
@@ -22,18 +19,11 @@ public sealed class FaultyContentServer : IDisposable
     public FaultyContentServer(string contentRoot)
     {
         _webRoot = Path.GetFullPath(Path.Combine(contentRoot, ContentServerHost.WebRootFolder)) + Path.DirectorySeparatorChar;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        BaseUrl = "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture);
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
-        _ = AcceptAsync();
+        _listener = LoopbackListener.Start(AnswerAsync);
     }
 
     /// <summary>"http://127.0.0.1:PORT", no trailing "/".</summary>
-    public string BaseUrl { get; }
+    public string BaseUrl => _listener.BaseUrl;
 
     /// <summary>When true every request is cut off at once, as by a server that went down.</summary>
     public bool IsDown { get; set; }
@@ -44,88 +34,52 @@ public sealed class FaultyContentServer : IDisposable
     /// <summary>How many requests reached <paramref name="path"/>.</summary>
     public int RequestsFor(string path) => _requests.GetValueOrDefault(path);
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Close();
-    }
-
-    async Task AcceptAsync()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => AnswerAsync(context));
-        }
-    }
+    public void Dispose() => _listener.Dispose();
 
     async Task AnswerAsync(HttpListenerContext context)
     {
         var path = context.Request.Url!.AbsolutePath;
         var count = _requests.AddOrUpdate(path, 1, (_, n) => n + 1);
-        try
+        if (IsDown)
         {
-            if (IsDown)
-            {
-                context.Response.Abort();
-                return;
-            }
-            if (_faults.TryGetValue(path, out var set) && count >= set.FromRequest)
-            {
-                switch (set.Fault)
-                {
-                    case Fault.ResetFault:
-                        // Cut off in the middle of the body, so the client sees a broken connection.
-                        context.Response.ContentLength64 = 1000;
-                        await context.Response.OutputStream.WriteAsync("{\"cut"u8.ToArray());
-                        await context.Response.OutputStream.FlushAsync();
-                        context.Response.Abort();
-                        return;
-                    case Fault.StallFault:
-                        try { await Task.Delay(Timeout.Infinite, _stop.Token); }
-                        catch (OperationCanceledException) { }
-                        context.Response.Abort();
-                        return;
-                    case Fault.StatusFault status:
-                        await WriteAsync(context, status.Code, Encoding.UTF8.GetBytes("fault"));
-                        return;
-                    case Fault.BodyFault body:
-                        await WriteAsync(context, 200, Encoding.UTF8.GetBytes(body.Text));
-                        return;
-                }
-            }
-            if (path is ContentServerHost.ReleaseTimePath or ContentServerHost.DevTimePath)
-            {
-                await WriteAsync(context, 200, Encoding.UTF8.GetBytes(ContentServerHost.TimeText(DateTimeOffset.UtcNow, 0)));
-                return;
-            }
-            var file = Path.GetFullPath(Path.Combine(_webRoot, Uri.UnescapeDataString(path).TrimStart('/')));
-            if (!file.StartsWith(_webRoot, StringComparison.Ordinal) || !File.Exists(file))
-            {
-                await WriteAsync(context, 404, []);
-                return;
-            }
-            await WriteAsync(context, 200, await File.ReadAllBytesAsync(file));
+            context.Response.Abort();
+            return;
         }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException)
+        if (_faults.TryGetValue(path, out var set) && count >= set.FromRequest)
         {
-            // The client went away first, as a time-out makes it.
+            switch (set.Fault)
+            {
+                case Fault.ResetFault:
+                    // Cut off in the middle of the body, so the client sees a broken connection.
+                    context.Response.ContentLength64 = 1000;
+                    await context.Response.OutputStream.WriteAsync("{\"cut"u8.ToArray());
+                    await context.Response.OutputStream.FlushAsync();
+                    context.Response.Abort();
+                    return;
+                case Fault.StallFault:
+                    await _listener.StallAsync(context.Response);
+                    return;
+                case Fault.StatusFault status:
+                    await WriteAsync(context, status.Code, Encoding.UTF8.GetBytes("fault"));
+                    return;
+                case Fault.BodyFault body:
+                    await WriteAsync(context, 200, Encoding.UTF8.GetBytes(body.Text));
+                    return;
+            }
         }
+        if (path is ContentServerHost.ReleaseTimePath or ContentServerHost.DevTimePath)
+        {
+            await WriteAsync(context, 200, Encoding.UTF8.GetBytes(ContentServerHost.TimeText(DateTimeOffset.UtcNow, 0)));
+            return;
+        }
+        var file = Path.GetFullPath(Path.Combine(_webRoot, Uri.UnescapeDataString(path).TrimStart('/')));
+        if (!file.StartsWith(_webRoot, StringComparison.Ordinal) || !File.Exists(file))
+        {
+            await WriteAsync(context, 404, []);
+            return;
+        }
+        await WriteAsync(context, 200, await File.ReadAllBytesAsync(file));
     }
 
-    static async Task WriteAsync(HttpListenerContext context, int status, byte[] body)
-    {
-        context.Response.StatusCode = status;
-        context.Response.ContentLength64 = body.Length;
-        await context.Response.OutputStream.WriteAsync(body);
-        context.Response.Close();
-    }
+    static Task WriteAsync(HttpListenerContext context, int status, byte[] body) => LoopbackListener.WriteAsync(context.Response, status, body);
 }

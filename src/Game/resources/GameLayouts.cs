@@ -6,12 +6,15 @@ public static class GameLayouts
     /// <summary>Registers the layouts in the current world (again, replacing earlier registrations).</summary>
     public static void RegisterAll()
     {
+        English.EnglishArt.Register();
+        Common.InkCounterLayout.Register();
         FoundationLayouts.Register();
         SoundManagerLayout.Register();
         Sound.SoundMixerSetupLayout.Register();
         Common.Dialog.CanvasDialogCommonLayout.Register();
         GameRe2.GameRe2Layout.Register();
         Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
+        SelectStageRe2.StageSelectHubLayout.Register();
         SelectStageRe2.SelectStageRe2PlaceholderLayout.Register();
     }
 }

@@ -1,0 +1,59 @@
+using Nurie.Engine.Graphics;
+using Nurie.Engine.UI;
+
+namespace Nurie.Game.Resources.English;
+
+/// <summary>
+/// The English images that language companions load by path in place of a layout's Japanese ones:
+/// captions drawn as text, buttons as a face with their word on it. Sizes are the sprites' own, as the
+/// companions size each image to its sprite.
+/// </summary>
+public static class EnglishArt
+{
+    private static readonly Color32 Ink = new(96, 72, 104, 255);
+    private static readonly Color32 Pink = new(238, 128, 152, 255);
+    private static readonly Color32 Blue = new(104, 160, 224, 255);
+    private static readonly Color32 Gold = new(236, 168, 48, 255);
+    private static readonly Color32 Grey = new(150, 150, 160, 255);
+
+    private static readonly (string Path, Func<Sprite> Make)[] Entries =
+    [
+        // Title
+        ("english/title/btn/btnStart", () => Button("Start", 300, 100, Pink)),
+        ("english/title/btn/btnStart2", () => Button("Special", 300, 100, Gold)),
+        ("english/title/btn/btnStartPremium", () => Button("Premium", 300, 100, Blue)),
+        ("english/title/btn/btnTutorial", () => Button("How to play", 220, 72, Grey, 28)),
+        ("english/title/btn/btnRecommend", () => Button("Recommended", 220, 72, Grey, 28)),
+        ("english/title/btn/btnCacheClear", () => Button("Clear cache", 220, 72, Grey, 28)),
+        ("english/title/titleBG", () => UiArt.TextImage("Nurie\nColoring", 96, Ink, "titleBG", padding: 16)),
+        // Stage select
+        ("english/stageSelect/txtChallenge", () => Caption("Challenge!", 36, Pink)),
+        // Clear-time dialog
+        ("english/dialog/clear/txtThisTime", () => Caption("This time", 34, Ink)),
+        ("english/dialog/clear/txtBestTime", () => Caption("Best time", 34, Ink)),
+        ("english/dialog/clear/txtMoreChallenge", () => Caption("Try for a better time!", 34, Pink)),
+        ("english/dialog/clear/txtNewRecord", () => Caption("New record!", 44, Gold)),
+        ("english/dialog/clear/btn/btnClose", () => Button("Close", 240, 80, Pink)),
+        // Ink dialogs
+        ("english/dialog/btnYes", () => Button("Yes", 200, 80, Pink)),
+        ("english/dialog/btnNo", () => Button("No", 200, 80, Grey)),
+        ("english/dialog/btnTutorial", () => Button("Tutorial", 200, 80, Pink)),
+        ("english/dialog/inkShortage/explain1", () => Caption("You have no rainbow ink.\nWatch a video to get some.", 30, Ink)),
+    ];
+
+    /// <summary>Registers every English image under its resource path (made on first load).</summary>
+    public static void Register()
+    {
+        foreach (var (path, make) in Entries) UiArt.Register(path, make);
+    }
+
+    /// <summary>The resource paths this registers.</summary>
+    public static IEnumerable<string> Paths => Entries.Select(e => e.Path);
+
+    private static Sprite Caption(string text, int fontSize, Color32 color) => UiArt.TextImage(text, fontSize, color, NameOf(text));
+
+    private static Sprite Button(string text, int width, int height, Color32 fill, int fontSize = 34) =>
+        UiArt.TextButton(width, height, height / 2f, fill, text, fontSize, Color32.White, NameOf(text));
+
+    private static string NameOf(string text) => "english " + text.Replace('\n', ' ');
+}

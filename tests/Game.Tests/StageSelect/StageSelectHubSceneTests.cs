@@ -182,6 +182,38 @@ public sealed class StageSelectHubSceneTests
         Assert.True(ink < 300, "the clear time is drawn in dark glyphs on the panel");
     }
 
+    [Fact]
+    public void AGalleryTabMovesTheSelectionFrameOntoItAndChangesTheLevel()
+    {
+        using var stage = HubStage.Start();
+        stage.Enter();
+        var hub = stage.Hub!;
+        stage.Game.Invoke(() =>
+        {
+            var canvas = GameObject.Find("SelectStageCanvas")!;
+            var waku = new GameObject(BtnGameLevel.SelectWakuName, isUi: true);
+            waku.SetParent(canvas, worldPositionStays: false);
+            waku.RectTransform!.SizeDelta = new System.Numerics.Vector2(120, 80);
+            var tab = new GameObject("btnGameLevel7", isUi: true);
+            tab.SetParent(canvas, worldPositionStays: false);
+            tab.RectTransform!.SizeDelta = new System.Numerics.Vector2(120, 80);
+            tab.RectTransform.AnchoredPosition = new System.Numerics.Vector2(200, -300);
+            tab.AddComponent<Nurie.Engine.UI.Image>();
+            tab.AddComponent<BtnGameLevel>(b => { b.GameLevel = 7; b.StageSelectManager = hub; });
+            GameObject.Find("ScrollViewNurie")!.GetComponent<ScrollRect>()!.Velocity = new System.Numerics.Vector2(0, 900);
+        });
+        stage.Game.Host.Step();
+
+        stage.Click("btnGameLevel7");
+        stage.RunGameSeconds(BtnGameLevel.MoveSeconds + 0.1);
+
+        var (wakuX, tabX) = stage.Game.Invoke(() => (GameObject.Find(BtnGameLevel.SelectWakuName)!.Transform.Position.X, GameObject.Find("btnGameLevel7")!.Transform.Position.X));
+        Assert.Equal(tabX, wakuX, 3);
+        Assert.Equal(7, hub.GalleryLevel);
+        Assert.Equal(7, stage.Game.Invoke(() => stage.Data.GetLastPlayGalleryNum("normalGallery")));
+        Assert.Equal(System.Numerics.Vector2.Zero, stage.Game.Invoke(() => GameObject.Find("ScrollViewNurie")!.GetComponent<ScrollRect>()!.Velocity));
+    }
+
     private static GalleryClass Gallery(int galleryNum, int firstNurieNum, int size) => new()
     {
         GalleryNum = galleryNum,

@@ -48,7 +48,7 @@ public static class CanvasDialogInkExplainLayout
         Label(animeRoot, "textTitle", "虹色インク / Rainbow ink", 34, DialogFrame.AccentColor, new Vector2(520, 60), new Vector2(0, 210));
 
         var textRoot = Place(Child(animeRoot, "textRoot"), new Vector2(540, 0), new Vector2(0, 100));
-        var text = Label(textRoot, "txtExplainCacheClear", ExplainJapanese, 22, DialogFrame.TextColor, new Vector2(540, 300), new Vector2(0, -40));
+        var text = Label(textRoot, "txtExplainCacheClear", ExplainJapanese, 22, DialogFrame.TextColor, new Vector2(540, 300), new Vector2(0, -70));
         text.LineSpacing = 1.2f;
 
         var close = DialogFrame.ImageButton(animeRoot, "btnClose", CloseArt, new Vector2(64, 64), new Vector2(246, 286));

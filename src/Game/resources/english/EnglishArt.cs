@@ -22,9 +22,9 @@ public static class EnglishArt
     private static readonly (string Path, Func<Sprite> Make)[] Entries =
     [
         // Title
-        ("english/title/btn/btnStart", () => Button("Start", 300, 100, Pink)),
-        ("english/title/btn/btnStart2", () => Button("Special", 300, 100, Gold)),
-        ("english/title/btn/btnStartPremium", () => Button("Premium", 300, 100, Blue)),
+        ("english/title/btn/btnStart", () => Button("Start", 300, 100, Pink, 40)),
+        ("english/title/btn/btnStart2", () => Button("Special", 300, 100, Gold, 40)),
+        ("english/title/btn/btnStartPremium", () => Button("Premium", 300, 100, Blue, 40)),
         // Title: the small buttons share one size and the title screen's colours, so the row keeps its place.
         ("english/title/btn/btnTutorial", () => Button("How to play", 190, 72, Mint, 26)),
         ("english/title/btn/btnRecommend", () => Button("Recommended", 190, 72, Lavender, 26)),

@@ -137,6 +137,37 @@ public sealed class TitleButtonTests : IClassFixture<TitleButtonTests.BootedTitl
         Assert.False(_stage.Exists("DialogTitleSetting"));
     }
 
+    [Fact]
+    public void TheDailyBonusButtonLooksAgainWhenTheGameReturnsToTheTitle()
+    {
+        var manager = _stage.Game.Invoke(() => GameObject.FindObjectOfType<DailyBonusManager>()!);
+        try
+        {
+            _stage.Game.Invoke(() => { manager.MaxSheetNum = 180; DataManager.Instance!.SetDailyBonusSheetNumFunc(179); });
+            _stage.Reload();
+            var button = _stage.Find("btnDspDailyBonusSheet");
+            _stage.Game.Host.Step(5);
+            Assert.True(_stage.Game.Invoke(() => button.ActiveSelf));
+
+            // The last sheet was stamped while the game was away.
+            _stage.Game.Invoke(() => DataManager.Instance!.SetDailyBonusSheetNumFunc(180));
+            _stage.Game.Host.SetPaused(true);
+            _stage.Game.Host.Step();
+            _stage.Game.Host.SetPaused(false);
+            _stage.Game.Host.Step(5);
+
+            Assert.False(_stage.Game.Invoke(() => button.ActiveSelf));
+        }
+        finally
+        {
+            _stage.Game.Invoke(() =>
+            {
+                manager.MaxSheetNum = 0;
+                DataManager.Instance!.SetDailyBonusSheetNumFunc(0);
+            });
+        }
+    }
+
     [Theory]
     [InlineData(0, 180, true)]
     [InlineData(179, 180, true)]

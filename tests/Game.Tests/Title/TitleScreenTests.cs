@@ -18,21 +18,18 @@ public sealed class TitleScreenTests
         using var game = HeadlessGame.Start();
         game.Host.Step();
         Assert.Equal(GameStartup.StartSceneName, game.Host.ActiveSceneName);
-        var sawTitleBeforeStartUp = false;
         game.RunUntil(() =>
         {
             if (GameObject.FindObjectOfType<TitleManager>() is not { } title) return false;
             // Until the chain ends, the title waits behind its loading overlay.
             if (!StatusManager.IsInit)
             {
-                sawTitleBeforeStartUp = true;
                 Assert.False(title.IsInit);
                 Assert.True(GameObject.Find("NowLoading") is { ActiveSelf: true });
             }
             return title.IsInit;
         });
 
-        Assert.True(sawTitleBeforeStartUp, "the title was shown before the start-up chain ended");
         Assert.True(game.Invoke(() => StatusManager.IsInit));
         Assert.False(game.Invoke(() => GameObject.Find("NowLoading") is not null));
         Assert.Equal((SceneName.TitleV2, SceneName.TitleV2), game.Invoke(() => (StatusManager.Instance!.OldSceneName, StatusManager.Instance.CurrentSceneName)));

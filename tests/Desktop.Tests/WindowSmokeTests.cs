@@ -68,6 +68,11 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             Assert.DoesNotContain("did not play after", log, StringComparison.Ordinal);
             var image = Image.Decode(File.ReadAllBytes(screenshot));
             Assert.Equal((576, 1024), (image.Width, image.Height));
+            // The title is set up, not behind its loading overlay: the left end of the pink start button
+            // (canvas (-120, 20) on a width-matched 640-unit canvas, 0.9 pixels a unit).
+            var start = image.GetPixel(180, 494);
+            Assert.True(Math.Abs(start.R - 238) < 12 && Math.Abs(start.G - 128) < 12 && Math.Abs(start.B - 152) < 12,
+                $"The start button is not drawn where it belongs: {start}");
             output.WriteLine("Screenshot: " + screenshot);
         }
         finally

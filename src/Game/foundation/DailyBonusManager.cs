@@ -10,6 +10,9 @@ public sealed class DailyBonusManager : Component
     /// <summary>The surviving instance.</summary>
     public static DailyBonusManager? Instance => s_slot.Value.Instance;
 
+    /// <summary>How many bonus sheets can be stamped; 0 until the daily-bonus check has started.</summary>
+    public int MaxSheetNum { get; internal set; }
+
     /// <inheritdoc/>
     protected override void Awake() => PersistentSingleton.Claim(this, s_slot.Value, CopyRemoval.EndOfFrame);
 }

@@ -9,6 +9,10 @@ public static class GameLayouts
         English.EnglishArt.Register();
         Common.InkCounterLayout.Register();
         FoundationLayouts.Register();
+        TitleV2.TitleV2Layout.Register();
+        Prefabs.CanvasDialogSpecialGalleryFirstTransitionLayout.Register();
+        Prefabs.CanvasDialogInkExplainLayout.Register();
+        Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();
         Sound.SoundMixerSetupLayout.Register();
         Common.Dialog.CanvasDialogCommonLayout.Register();

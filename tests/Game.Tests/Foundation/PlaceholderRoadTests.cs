@@ -6,7 +6,7 @@ using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Foundation;
 
-// Until the title and stage select are built, their stand-ins still lead a player from the title to a picture.
+// The title's start button leads through stage select to a picture.
 public sealed class PlaceholderRoadTests
 {
     [Fact]
@@ -14,7 +14,6 @@ public sealed class PlaceholderRoadTests
     {
         using var game = HeadlessGame.Start();
         game.UntilTitle();
-        game.RunFor(realSeconds: 0.2);
 
         Click(game, "btnStart");
         game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.SelectStageRe2));

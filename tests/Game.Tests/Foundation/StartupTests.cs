@@ -56,6 +56,8 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(debug ? 0 : 1, _server.RequestsFor(FixtureServer.CampaignPath));
         Assert.Equal(debug ? 1 : 0, _server.RequestsFor(FixtureServer.DevCampaignPath));
 
+        // The title starts its music once it is set up.
+        game.RunUntil(() => GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true });
         var sounds = game.Host.Invoke(() => SoundOutput.SilentDevice!);
         Assert.Equal([GameSounds.TitleBGM], sounds.Playing);
         Assert.Equal(1, sounds.PlayCounts[GameSounds.ClickSE]);
@@ -189,9 +191,12 @@ public sealed class StartupTests : IDisposable
         game.Host.Invoke(() => status.ChangeScene(SceneName.GameRe2));
         game.Host.Step();
         game.Host.Invoke(() => status.ChangeScene(SceneName.TitleV2));
+        Assert.Equal((SceneName.GameRe2, SceneName.TitleV2, StageType.Normal),
+            (status.OldSceneName, status.CurrentSceneName, GalleryManagerV2.SelectStageType));
         game.Host.Step();
-        Assert.Equal(("TitleV2", SceneName.GameRe2, SceneName.TitleV2, StageType.Normal),
-            (game.Host.ActiveSceneName, status.OldSceneName, status.CurrentSceneName, GalleryManagerV2.SelectStageType));
+        // The title, once it starts, records itself as the previous scene too.
+        Assert.Equal(("TitleV2", SceneName.TitleV2, SceneName.TitleV2),
+            (game.Host.ActiveSceneName, status.OldSceneName, status.CurrentSceneName));
 
         var title = GameObject.Find("TitleManager");
         game.Host.Invoke(() => status.ChangeScene(SceneName.TitleV2));
@@ -230,8 +235,9 @@ public sealed class StartupTests : IDisposable
         game.Host.Step();
         Assert.Equal("GameRe2", game.Host.ActiveSceneName);
         game.Host.Invoke(() => new GameObject("btnBack").AddComponent<BtnBackSceneV2>().OnClick());
+        Assert.Equal(SceneName.GameRe2, StatusManager.Instance!.OldSceneName);
         game.Host.Step();
-        Assert.Equal(("TitleV2", SceneName.GameRe2), (game.Host.ActiveSceneName, StatusManager.Instance!.OldSceneName));
+        Assert.Equal("TitleV2", game.Host.ActiveSceneName);
     }
 
     public static TheoryData<string, Func<GameObject, Component>, CopyRemoval> Singletons => new()
@@ -328,7 +334,7 @@ public sealed class StartupTests : IDisposable
     public void ResumingAfterTheStartUpReappliesTheLanguageAndReadsTheCampaignAgain()
     {
         using var game = BootedGame();
-        var title = game.Host.Invoke(() => new GameObject("TitleProbe").AddComponent<TitleProbe>());
+        var title = AddTitleProbe(game);
         game.Host.Invoke(() => DataManager.Instance!.SetLanguageFunc("English"));
         _server.Set(FixtureServer.CampaignPath, Reply.Ok("""{"StartDate":"2030-01-01T00:00:00","EndDate":"2030-01-31T00:00:00","JumpUrl":"ftp://x.test/"}"""));
 
@@ -351,7 +357,7 @@ public sealed class StartupTests : IDisposable
     public void ASecondReturnStopsTheFirstCampaignRecheck()
     {
         using var game = BootedGame();
-        var title = game.Host.Invoke(() => new GameObject("TitleProbe").AddComponent<TitleProbe>());
+        var title = AddTitleProbe(game);
         _server.Set(FixtureServer.CampaignPath, Reply.Stall);
         game.Host.SetPaused(true);
         game.Host.SetPaused(false);
@@ -395,6 +401,13 @@ public sealed class StartupTests : IDisposable
         game.RunUntil(() => StatusManager.IsInit && game.Host.ActiveSceneName == "TitleV2");
         return game;
     }
+
+    // Stands in for the title's controller, which is put away so that the re-check finds the probe.
+    static TitleProbe AddTitleProbe(GameHarness game) => game.Host.Invoke(() =>
+    {
+        GameObject.Find("TitleManager")?.SetActive(false);
+        return new GameObject("TitleProbe").AddComponent<TitleProbe>();
+    });
 
     sealed class TitleProbe : Component, ITitleAnimation
     {

@@ -84,9 +84,10 @@ public sealed class HeadlessGame : IDisposable
         RunUntil(() => Host.ActiveSceneName == nameof(SceneName.TitleV2) && GalleryManagerV2.IsInit
             && DailyBonusManagerV2.Instance is { IsInit: true }, realSeconds);
 
-    /// <summary>Runs frames until the start-up has ended and the title is shown.</summary>
+    /// <summary>Runs frames until the start-up has ended and the title is shown and set up.</summary>
     public void UntilTitle(double realSeconds = 30) =>
-        RunUntil(() => StatusManager.IsInit && Host.ActiveSceneName == nameof(SceneName.TitleV2), realSeconds);
+        RunUntil(() => StatusManager.IsInit && Host.ActiveSceneName == nameof(SceneName.TitleV2)
+            && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true }, realSeconds);
 
     /// <summary>
     /// Opens <see cref="PictureScene"/> for <paramref name="nurieNum"/> (once the title is shown) and starts its

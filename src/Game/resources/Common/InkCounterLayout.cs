@@ -36,6 +36,7 @@ public static class InkCounterLayout
         // A rainbow-ish drop: the currency's mark.
         Image(Place(Child(go, "inkIcon"), new Vector2(48, 48), new Vector2(-62, 0)), Color.FromBytes(170, 120, 230), DropArt);
         Label(go, InkManager.InkTextName, InkManager.FormatInkNum(0), 36, Color.FromBytes(96, 72, 104), new Vector2(120, 60), new Vector2(24, 0));
+        go.AddComponent<BtnShowDialogInkExplain>();
         return go.AddComponent<InkManager>();
     }
 }

@@ -15,17 +15,21 @@ public static class EnglishArt
     private static readonly Color32 Blue = new(104, 160, 224, 255);
     private static readonly Color32 Gold = new(236, 168, 48, 255);
     private static readonly Color32 Grey = new(150, 150, 160, 255);
+    private static readonly Color32 Mint = new(96, 186, 160, 255);
+    private static readonly Color32 Lavender = new(160, 140, 214, 255);
+    private static readonly Color32 TitleInk = new(232, 104, 136, 255);
 
     private static readonly (string Path, Func<Sprite> Make)[] Entries =
     [
         // Title
-        ("english/title/btn/btnStart", () => Button("Start", 300, 100, Pink)),
-        ("english/title/btn/btnStart2", () => Button("Special", 300, 100, Gold)),
-        ("english/title/btn/btnStartPremium", () => Button("Premium", 300, 100, Blue)),
-        ("english/title/btn/btnTutorial", () => Button("How to play", 220, 72, Grey, 28)),
-        ("english/title/btn/btnRecommend", () => Button("Recommended", 220, 72, Grey, 28)),
-        ("english/title/btn/btnCacheClear", () => Button("Clear cache", 220, 72, Grey, 28)),
-        ("english/title/titleBG", () => UiArt.TextImage("Nurie\nColoring", 96, Ink, "titleBG", padding: 16)),
+        ("english/title/btn/btnStart", () => Button("Start", 300, 100, Pink, 40)),
+        ("english/title/btn/btnStart2", () => Button("Special", 300, 100, Gold, 40)),
+        ("english/title/btn/btnStartPremium", () => Button("Premium", 300, 100, Blue, 40)),
+        // Title: the small buttons share one size and the title screen's colours, so the row keeps its place.
+        ("english/title/btn/btnTutorial", () => Button("How to play", 190, 72, Mint, 26)),
+        ("english/title/btn/btnRecommend", () => Button("Recommended", 190, 72, Lavender, 26)),
+        ("english/title/btn/btnCacheClear", () => Button("Clear cache", 190, 72, Grey, 26)),
+        ("english/title/titleBG", () => UiArt.TextImage("Nurie\nColoring", 84, TitleInk, "titleBG", padding: 12)),
         // Stage select
         ("english/stageSelect/txtChallenge", () => Caption("Challenge!", 36, Pink)),
         // Clear-time dialog

@@ -34,7 +34,8 @@ public sealed class SoundManagerTests : IDisposable
     {
         var game = NewGame();
         game.Boot();
-        game.RunUntil(() => StatusManager.IsInit && game.Host.ActiveSceneName == "TitleV2");
+        // The title starts its music once it is set up.
+        game.RunUntil(() => StatusManager.IsInit && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true });
         return game;
     }
 
@@ -164,7 +165,8 @@ public sealed class SoundManagerTests : IDisposable
         // A set-up that configures nothing leaves the mixer refusing every play.
         using var game = NewGame(() => EngineResources.Register(SoundMixerSetup.ResourcePath, _ => { }));
         game.Boot();
-        game.RunUntil(() => game.Host.ActiveSceneName == "TitleV2");
+        // The title asks for its music in the frame it is set up.
+        game.RunUntil(() => GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true });
         Assert.Empty(Playing(game));
 
         game.Host.Step(readyAfterFrames);

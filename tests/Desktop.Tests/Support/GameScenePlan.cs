@@ -4,6 +4,7 @@ using Nurie.ContentStudio.Tree.Records;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Hosting;
+using Nurie.Engine.Logging;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
@@ -45,6 +46,8 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
         if (options is null) throw new InvalidOperationException(error);
         var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
             ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
+        // The game turns the process's one log off outside debug mode; the next game in this process expects it as it was.
+        bool logWasEnabled = Log.Enabled;
         try
         {
             using var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataDir },
@@ -91,6 +94,7 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
         }
         finally
         {
+            Log.Enabled = logWasEnabled;
             Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         }
     }

@@ -16,7 +16,8 @@ internal sealed record DesktopOptions
           --headless          run without a window (env NURIE_HEADLESS=1)
           --frames N          run N frames, then quit with exit code 0
           --demo              show the engine's demo scene (debug mode only)
-          --screenshot PATH   write the last frame as a PNG (with --frames: frame N)
+          --screenshot PATH   write the last frame as a PNG (with --frames: frame N); F12
+                              also writes the frame then, numbered beside it (PATH-1.png, ...)
           --language NAME     the player's language: Japanese, English, ... or a culture
                               such as ja-JP (env NURIE_LANGUAGE; default the OS's)
           --content-url URL   use this content server instead of the embedded one (env NURIE_CONTENT_URL)

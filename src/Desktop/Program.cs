@@ -14,8 +14,11 @@ namespace Nurie.Desktop;
 
 public static class Program
 {
-    private const int WindowWidthPixels = 576;
-    private const int WindowHeightPixels = 1024;
+    /// <summary>The window's width when the display has room for it, in pixels.</summary>
+    internal const int WindowWidthPixels = 576;
+
+    /// <summary>The window's height when the display has room for it, in pixels.</summary>
+    internal const int WindowHeightPixels = 1024;
 
     public static int Main(string[] args)
     {
@@ -81,11 +84,7 @@ public static class Program
                     // On the pool: blocking here must never wait for a context that only this thread pumps.
                     content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult();
                     if (content is null) return 1;
-                    GameStartup.Start(GameSettings.ForContentServer(content.BaseUrl, options.Debug) with
-                    {
-                        DeviceLanguage = options.Language ?? SystemLanguages.Resolve(null),
-                        AppVersion = AppVersion.Of(typeof(Program).Assembly),
-                    });
+                    GameStartup.Start(SettingsFor(options, content.BaseUrl));
                 }
                 int exitCode = host.Run(options.Frames ?? 0);
                 Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
@@ -103,6 +102,14 @@ public static class Program
             Log.RemoveSink(logFile);
         }
     }
+
+    /// <summary>The game's settings for a run with <paramref name="options"/> against the content server at <paramref name="baseUrl"/>.</summary>
+    internal static GameSettings SettingsFor(DesktopOptions options, string baseUrl) =>
+        GameSettings.ForContentServer(baseUrl, options.Debug) with
+        {
+            DeviceLanguage = options.Language ?? SystemLanguages.Resolve(null),
+            AppVersion = AppVersion.Of(typeof(Program).Assembly),
+        };
 
     private static string Describe(DesktopOptions options) =>
         options.ContentUrl?.ToString() ?? (options.ContentDirectory is { } dir ? "embedded server on " + dir : "embedded server");

@@ -1,5 +1,6 @@
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Hosting;
+using Nurie.Engine.Input;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Rendering;
 
@@ -7,18 +8,31 @@ namespace Nurie.Desktop;
 
 /// <summary>
 /// Writes the last frame of the run as a PNG: frame N of a run of N frames, else the frame in which the quit came.
-/// It wraps the render pass's screen, so the frame is read back as drawn, just before it is shown.
+/// While it runs, <see cref="FrameKey"/> writes the frame it goes down in beside that file, numbered from 1
+/// ("shot.png" gives "shot-1.png", "shot-2.png", ...). It wraps the render pass's screen, so each frame is read
+/// back as drawn, just before it is shown.
 /// </summary>
 internal sealed class ScreenshotWriter(IScreenRenderer inner, EngineLoop loop, string path, long? lastFrame) : IScreenRenderer
 {
+    /// <summary>The key that writes the current frame as the next numbered screenshot.</summary>
+    public const Key FrameKey = Key.F12;
+
     private bool _written;
+    private bool _keyPressed;
+    private int _numbered;
 
     /// <summary>Wraps the current screen of <paramref name="loop"/>'s render pass; install it after the window's screen is set.</summary>
     public static void Install(EngineLoop loop, string path, long? lastFrame)
     {
         var pipeline = RenderPipeline.Of(loop);
-        pipeline.Output = new ScreenshotWriter(pipeline.Output, loop, path, lastFrame);
+        var writer = new ScreenshotWriter(pipeline.Output, loop, path, lastFrame);
+        pipeline.Output = writer;
+        loop.AddHook(FramePhase.EarlyUpdate, () => writer._keyPressed |= Keyboard.WentDown(FrameKey));
     }
+
+    /// <summary>The file of numbered screenshot <paramref name="number"/> beside <paramref name="path"/>.</summary>
+    public static string NumberedPath(string path, int number) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "-" + number + Path.GetExtension(path));
 
     public int ScreenWidth => inner.ScreenWidth;
 
@@ -34,27 +48,35 @@ internal sealed class ScreenshotWriter(IScreenRenderer inner, EngineLoop loop, s
 
     public void EndFrame()
     {
+        if (_keyPressed)
+        {
+            _keyPressed = false;
+            Write(inner.CaptureScreen(), NumberedPath(path, ++_numbered));
+        }
         bool last = lastFrame is { } n ? loop.FrameCount >= n : loop.QuitRequested;
         if (last && !_written)
         {
             _written = true;
-            Write(inner.CaptureScreen());
+            Write(inner.CaptureScreen(), path);
         }
         inner.EndFrame();
     }
 
-    private void Write(Image frame)
+    private static void Write(Image frame, string file)
     {
         try
         {
-            var folder = Path.GetDirectoryName(path);
+            var folder = Path.GetDirectoryName(file);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, frame.EncodePng());
-            Log.Info($"screenshot {frame.Width}x{frame.Height} written to {path}");
+            // Through a temporary file, so a reader that polls for the file never sees half of it.
+            string temporary = file + ".tmp";
+            File.WriteAllBytes(temporary, frame.EncodePng());
+            File.Move(temporary, file, overwrite: true);
+            Log.Info($"screenshot {frame.Width}x{frame.Height} written to {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"the screenshot could not be written to {path}: {e.Message}");
+            Log.Error($"the screenshot could not be written to {file}: {e.Message}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using Nurie.Desktop.Demo;
+using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Audio;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
@@ -10,6 +11,7 @@ using Image = Nurie.Engine.Graphics.Image;
 
 namespace Nurie.Desktop.Tests;
 
+[Collection(InProcessGameCollection.Name)]
 public sealed class DemoAndDebugTests
 {
     private static Func<string, string?> NoEnvironment => _ => null;

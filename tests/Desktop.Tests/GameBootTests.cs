@@ -1,8 +1,10 @@
 using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
+using Nurie.Desktop.Tests.Support;
 
 namespace Nurie.Desktop.Tests;
 
+[Collection(InProcessGameCollection.Name)]
 public sealed class GameBootTests : IDisposable
 {
     private static Func<string, string?> NoEnvironment => _ => null;

@@ -18,8 +18,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     [SkippableFact]
     public void TheDemoRunsInTheRealWindowAndLeavesAScreenshot()
     {
-        using var xvfb = StartXvfbOrSkip();
-        string screenshot = FreshScreenshotPath("demo.png");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        string screenshot = SmokeRun.FreshScreenshotPath("demo.png");
         string dataDir = Path.Combine(Path.GetTempPath(), "nurie-smoke-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -46,8 +46,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     [SkippableFact]
     public void TheGameBootsInTheRealWindowToTheTitle()
     {
-        using var xvfb = StartXvfbOrSkip();
-        string screenshot = FreshScreenshotPath("title.png");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        string screenshot = SmokeRun.FreshScreenshotPath("title.png");
         string work = Path.Combine(Path.GetTempPath(), "nurie-smoke-" + Guid.NewGuid().ToString("N"));
         string content = Path.Combine(work, "content");
         string dataDir = Path.Combine(work, "data");
@@ -79,24 +79,6 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         {
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
-    }
-
-    private XvfbServer StartXvfbOrSkip()
-    {
-        var xvfb = XvfbServer.TryStart("720x1280x24", out string reason);
-        if (xvfb is not null) return xvfb;
-        output.WriteLine("Skipped: " + reason);
-        Skip.Because(reason);
-        throw new InvalidOperationException("unreachable: Skip.Because throws");
-    }
-
-    // Kept beside the test binaries, for a reviewer to open.
-    private static string FreshScreenshotPath(string fileName)
-    {
-        string screenshot = Path.Combine(AppContext.BaseDirectory, "screenshots", fileName);
-        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
-        File.Delete(screenshot);
-        return screenshot;
     }
 
     private static (int ExitCode, string Log) RunNurie(string display, string dataDir, params string[] args)

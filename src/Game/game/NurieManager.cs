@@ -6,6 +6,7 @@ using Nurie.Engine.Timing;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Dialogs;
+using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Game.Rules;
 
 namespace Nurie.Game.Game;
@@ -25,6 +26,7 @@ public sealed class NurieManager : Component
     private float _waitDeltaTime;
     private bool _isPlaying;
     private Routine? _pendingRegenerationClear;
+    private ParticleManager? _particleManager;
 
     // One switch per game world, so games running side by side (tests) do not share it.
     private static readonly WorldLocal<StrongBox<bool>> s_isCanTouchBlockParts = new(() => new StrongBox<bool>());
@@ -90,7 +92,9 @@ public sealed class NurieManager : Component
         GameClearWakuChangeFunc().Forget();
         GameClearAddCopyRightFunc();
         GameObject.GetComponent<GameClearManager>()?.GameClearFunc(PlayTime);
-        if (!ClearTimeRule.IsNurieClearImageGenMode(PlayTime)) SoundManager.Instance?.PlayGameClearSEFunc();
+        if (ClearTimeRule.IsNurieClearImageGenMode(PlayTime)) return;
+        _particleManager?.GameClearFunc();
+        SoundManager.Instance?.PlayGameClearSEFunc();
     }
 
     /// <summary>The resource of the credit mark shown on a cleared picture.</summary>
@@ -298,6 +302,7 @@ public sealed class NurieManager : Component
         StatusManager.IsShowDialogColorEditAnnounce = false;
         IsCanTouchBlockParts = false;
         IsCountPlayTime = false;
+        _particleManager = FindObjectOfType<ParticleManager>();
         BrowseModeRootGO?.SetActive(false);
         var old = (StatusManager.Instance?.OldSceneName ?? SceneName.None).ToString();
         NurieNum = old.Contains("SelectStage", StringComparison.Ordinal) || old.Contains("Title", StringComparison.Ordinal)

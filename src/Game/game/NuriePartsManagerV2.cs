@@ -54,8 +54,14 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
     /// <summary>The number of regions.</summary>
     public int RegionCount => _colorNums.Length;
 
-    /// <summary>The hit area: a press outside it is ignored. Null accepts every press.</summary>
+    /// <summary>
+    /// The hit area: a press outside it is ignored; null accepts every press. Once the picture is set up it is
+    /// placed at the top of the touch area and scaled to the area's height (its pivot is its top edge).
+    /// </summary>
     public RectTransform? HitArea { get; set; }
+
+    /// <summary>The loading panel, placed and scaled with <see cref="HitArea"/>.</summary>
+    public RectTransform? NurieLoading { get; set; }
 
     /// <summary>The camera of the picture's canvas, through which the hit area is tested.</summary>
     public Camera? CanvasCamera { get; set; }
@@ -97,6 +103,25 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
         _nurieManager = FindObjectOfType<NurieManager>();
         _nurieManagerV2 = FindObjectOfType<NurieManagerV2>();
         _nurieColorManagerV2 = FindObjectOfType<NurieColorManagerV2>();
+        StartRoutine(PlaceHitAreaFunc);
+    }
+
+    private async Task PlaceHitAreaFunc(CancellationToken ct)
+    {
+        var v2 = _nurieManagerV2;
+        await Frames.Until(() => v2 is { IsInit: true }, ct);
+        await Frames.Next(ct);
+        if (FindObjectOfType<NurieDisplayAreaManager>() is not { } display) return;
+        var targets = display.GetTargetWorldPosArr();
+        var top = RectTransformUtility.WorldToScreenPoint(CanvasCamera, new Vector3(targets[0], 0f));
+        var bottom = RectTransformUtility.WorldToScreenPoint(CanvasCamera, new Vector3(targets[1], 0f));
+        float scale = HitAreaScale.FromScreenPoints(top.Y, bottom.Y, Nurie.Engine.Core.Screen.Width);
+        foreach (var rect in new[] { HitArea, NurieLoading })
+        {
+            if (rect is null) continue;
+            rect.Position = new Vector3(0f, targets[0].Y, 0f);
+            rect.LocalScale = new Vector3(scale, scale, scale);
+        }
     }
 
     /// <summary>The one operation that paints a region: its image colour and its colour number together.</summary>

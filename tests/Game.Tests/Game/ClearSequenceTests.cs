@@ -1,6 +1,8 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
+using Nurie.Engine.Particles;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Game;
 using Nurie.Game.Game.Rules;
 
@@ -46,6 +48,29 @@ public sealed class ClearSequenceTests : IDisposable
     }
 
     [Fact]
+    public void TheClearPlaysItsParticlesUntilTheCaptureAndTheBlueStarsCanStartLate()
+    {
+        var manager = _stage.Game.Invoke(() => GameObject.FindObjectOfType<ParticleManager>()!);
+        var effects = _stage.Game.Invoke(() => manager.GameClearParticleRoot!.Children.ToArray());
+        Assert.Contains(effects, e => e.Name == ParticleManager.StarsBlueName);
+        Assert.All(effects, e => Assert.False(e.ActiveSelf));
+
+        _stage.PaintSolution();
+        _stage.RunGameSeconds(0.5);
+        var playing = _stage.Game.Invoke(() => effects.Select(e => (e.ActiveSelf, e.GetComponent<ParticleSystem>()!.IsPlaying)).ToArray());
+        Assert.All(playing, p => Assert.Equal((true, true), p));
+        Assert.True(_stage.Game.Invoke(() => effects.Sum(e => e.GetComponent<ParticleSystem>()!.ParticleCount)) > 0, "No particle is alive half a second after the clear.");
+        var blue = effects.Single(e => e.Name == ParticleManager.StarsBlueName);
+        Assert.Equal(ParticleManager.StarsBlueY, _stage.Game.Invoke(() => blue.Transform.LocalPosition.Y));
+
+        _stage.Game.Invoke(() => GameObject.FindObjectOfType<GameClearManager>()!.SetReadySaveClearImagePngFunc());
+        Assert.All(effects, e => Assert.False(_stage.Game.Invoke(() => e.ActiveSelf)));
+
+        _stage.Game.Invoke(manager.StaegeSelectUnLockColorEditFunc);
+        Assert.Equal((0.5f, ParticleManager.StarsBlueDelayedY), _stage.Game.Invoke(() => (blue.GetComponent<ParticleSystem>()!.StartDelay, blue.Transform.LocalPosition.Y)));
+    }
+
+    [Fact]
     public void AColourLeftMidWayIsRestoredWhenThePictureIsOpenedAgain()
     {
         _stage.PaintSolution(3);
@@ -86,6 +111,7 @@ public sealed class ClearSequenceTests : IDisposable
         float best = _stage.Game.Invoke(() => data.GetStageClearBestTimeFunc(n));
         _stage.Game.RunUntil(() => GameObject.Find("DialogNurieClearImageGen") is not null, gameSecondsPerFrame: 0.05);
         Assert.Equal(_stage.Picture.Solution, _stage.ColorNums());
+        Assert.Empty(_stage.Game.Invoke(() => GameObject.FindObjectOfType<ParticleManager>()!.GameClearParticleRoot!.Children.Where(e => e.ActiveSelf).ToArray()));
         _stage.Click("DialogNurieClearImageGen/panel/btnOK");
         _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
         Assert.True(File.Exists(Path.Combine(_stage.Game.DataPath, ClearImageCapture.ClearImageFileName(n))));

@@ -56,5 +56,23 @@ public sealed class FittingTests : IDisposable
         Assert.Equal(limit, _stage.Game.Invoke(() => NurieCamera.OrthographicSize));
     }
 
+    [Fact]
+    public void TheHitAreaSpansTheTouchAreaFromItsTopToThePictureBottom()
+    {
+        var (hitTop, hitBottom, touchTop, pictureBottom, scale) = _stage.Game.Invoke(() =>
+        {
+            var camera = GameObject.Find("toolCamera")!.GetComponent<Camera>()!;
+            var display = GameObject.FindObjectOfType<NurieDisplayAreaManager>()!;
+            var hit = GameObject.Find("NurieHitAreaBG")!.RectTransform!;
+            float ScreenY(Vector3 world) => RectTransformUtility.WorldToScreenPoint(camera, world).Y;
+            return (ScreenY(hit.TransformPoint(new Vector3(0, hit.Rect.Max.Y, 0))), ScreenY(hit.TransformPoint(new Vector3(0, hit.Rect.Min.Y, 0))),
+                ScreenY(display.RT_TargetTouchAreaTop!.Position), ScreenY(display.RT_TargetAreaBottom!.Position), hit.LocalScale.Y);
+        });
+        // The layout's touch area is between one and two widths high, so the scaled square ends at the picture's bottom.
+        Assert.InRange(scale, 1f, 2f);
+        Assert.Equal(touchTop, hitTop, 0.5f);
+        Assert.Equal(pictureBottom, hitBottom, 0.5f);
+    }
+
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -3,16 +3,13 @@ using Nurie.Engine.Particles;
 
 namespace Nurie.Game.Foundation.ScreenFitting;
 
-/// <summary>The start delay of the particle systems on its object, for the effects <see cref="ParticleManager"/> retimes.</summary>
+/// <summary>Lets <see cref="ParticleManager"/> set the start delay of the particle systems on this object and below it.</summary>
 public sealed class ParticleStartDelay : Component, IParticleStartDelay
 {
     /// <inheritdoc/>
     public float StartDelaySeconds
     {
-        get => GameObject.GetComponent<ParticleSystem>()?.StartDelay ?? 0f;
-        set
-        {
-            foreach (var system in GameObject.GetComponents<ParticleSystem>()) system.StartDelay = value;
-        }
+        get => GameObject.GetComponentInChildren<ParticleSystem>(includeInactive: true)?.StartDelay ?? 0f;
+        set => ParticleEffects.SetStartDelay(GameObject, value);
     }
 }

@@ -1,19 +1,23 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
+using Nurie.Engine.Graphics.Text;
+using Nurie.Engine.Particles;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Game;
+using Nurie.Game.Game.Rules;
 using static Nurie.Game.Resources.LayoutKit;
 
 namespace Nurie.Game.Resources.GameRe2;
 
 /// <summary>
 /// The coloring game scene: the picture under its camera, the palette, the bottom buttons, the clear screen,
-/// the pinch explanation, the image-generation dialog and the loading cover. Canvas units are those of the
-/// 640 x 1136 reference screen, origin at its centre.
+/// the pinch explanation, the image-generation dialog, the loading cover and the clear's particles. Canvas units
+/// are those of the 640 x 1136 reference screen, origin at its centre.
 /// </summary>
 public static class GameRe2Layout
 {
@@ -25,12 +29,22 @@ public static class GameRe2Layout
     private const string SelectFrameArt = "GameRe2/Art/SelectFrame";
     private const string DecorationArt = "GameRe2/Art/Decoration";
     private const string PanelArt = "GameRe2/Art/Panel";
+    private const string BannerArt = "GameRe2/Art/Banner";
 
-    private static readonly Vector2 PicturePosition = new(0, 70);
+    // Low enough that the credit mark, placed at a fixed point, falls inside the frame's lower right corner.
+    private static readonly Vector2 PicturePosition = new(0, 55);
+
+    // Above the frame: a tap that starts just over the picture's top edge still counts.
+    private const float TouchAreaTopAbovePicture = 350f;
+
+    // The particle effects draw on a layer of their own, with a camera above every canvas.
+    private const int ParticleLayer = 8;
     private static readonly Color ScreenColor = Color.FromBytes(253, 246, 236);
     private static readonly Color ButtonColor = Color.FromBytes(110, 182, 228);
     private static readonly Color AccentColor = Color.FromBytes(238, 128, 152);
     private static readonly Color TextColor = Color.FromBytes(64, 58, 72);
+    private static readonly Color InkColor = Color.FromBytes(52, 44, 60);
+    private static readonly Color CheekColor = Color.FromBytes(248, 150, 160);
     private static readonly float[] PaletteX = [-240f, -80f, 80f, 240f];
     private const float PaletteY = -355f;
     private const float BottomY = -480f;
@@ -42,7 +56,8 @@ public static class GameRe2Layout
         UiArt.Register(SwatchArt, () => UiArt.Circle(96, Color32.White, "swatch"));
         UiArt.Register(SelectFrameArt, () => UiArt.Panel(124, 124, 62f, new Color32(0, 0, 0, 0), new Color32(64, 58, 72, 255), 8f, "selectFrame"));
         UiArt.Register(DecorationArt, () => UiArt.Circle(120, Color32.White, "decoration"));
-        UiArt.Register(NurieManager.CopyRightSpritePath, () => UiArt.Panel(120, 36, 18f, new Color32(255, 255, 255, 220), new Color32(238, 128, 152, 255), 3f, "gameClearCopyRight"));
+        UiArt.Register(NurieManager.CopyRightSpritePath, CreditMark);
+        UiArt.Register(BannerArt, () => UiArt.Panel(360, 112, 56f, new Color32(238, 128, 152, 255), new Color32(255, 255, 255, 255), 6f, "clearBanner"));
         UiArt.Register(PanelArt, () => UiArt.Panel(560, 360, 36f, new Color32(255, 252, 247, 255), new Color32(244, 170, 190, 255), 6f, "gamePanel"));
         SceneManager.Register(nameof(SceneName.GameRe2), Build);
     }
@@ -51,7 +66,11 @@ public static class GameRe2Layout
     {
         var toolCameraGo = new GameObject("toolCamera");
         toolCameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var toolCamera = toolCameraGo.AddComponent<Camera>(c => c.BackgroundColor = ScreenColor);
+        var toolCamera = toolCameraGo.AddComponent<Camera>(c =>
+        {
+            c.BackgroundColor = ScreenColor;
+            c.CullingMask = ~(1 << ParticleLayer);
+        });
 
         var nurieCameraGo = new GameObject("NurieCamera");
         nurieCameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -73,7 +92,9 @@ public static class GameRe2Layout
         var blockRoot = Place(Child(nurieRoot, "BlockPartsRoot"), new Vector2(FrameSide, FrameSide), Vector2.Zero);
         var waku = Image(Place(Child(nurieRoot, "ImageNurieWaku"), new Vector2(FrameSide, FrameSide), Vector2.Zero), Color.White);
         var lineRoot = Place(Child(nurieRoot, "LinePartsRoot"), new Vector2(FrameSide, FrameSide), Vector2.Zero);
-        var hitArea = Place(Child(nurieCanvasGo, "NurieHitAreaBG"), new Vector2(640, 700), PicturePosition);
+        float touchTop = PicturePosition.Y + TouchAreaTopAbovePicture;
+        // Hangs from the top of the touch area; the touch handling scales it to the area's height once the picture is set up.
+        var hitArea = HangingFromTop(Child(nurieCanvasGo, "NurieHitAreaBG"), touchTop);
 
         var toolCanvasGo = new GameObject("ToolCanvas", isUi: true);
         var toolCanvas = toolCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = 1);
@@ -86,7 +107,7 @@ public static class GameRe2Layout
             Marker(root, "RT_TargetAreaBottom", new Vector2(0, PicturePosition.Y - FrameSide / 2)),
             Marker(root, "RT_TargetAreaLeft", new Vector2(-FrameSide / 2, PicturePosition.Y)),
             Marker(root, "RT_TargetAreaRight", new Vector2(FrameSide / 2, PicturePosition.Y)),
-            Marker(root, "RT_TargetTouchAreaTop", new Vector2(0, PicturePosition.Y + 350)),
+            Marker(root, "RT_TargetTouchAreaTop", new Vector2(0, touchTop)),
         };
 
         var btnColorRoot = Stretched(Child(root, "BtnColorRoot"));
@@ -114,10 +135,14 @@ public static class GameRe2Layout
         var clear = BuildClearScreen(root);
         var pinch = BuildPinchExplain(root);
         var (genRoot, genOk) = BuildImageGenDialog(root);
+        // The cover takes every tap while the picture is set up; its panel hides the picture's area.
         var loading = Stretched(Child(root, "NurieNowLoading"));
-        Image(loading, ScreenColor, raycast: true);
-        Label(loading, "Text", "Now Loading...", 40, TextColor, new Vector2(600, 100), Vector2.Zero);
+        Image(loading, new Color(1f, 1f, 1f, 0f), raycast: true);
+        var loadingPanel = HangingFromTop(Child(loading, "loadingPanel"), touchTop);
+        Image(loadingPanel, ScreenColor);
+        Label(loadingPanel, "Text", "Now Loading...", 40, TextColor, new Vector2(600, 100), Vector2.Zero);
         loading.AddComponent<NurieNowLoadingManager>();
+        BuildParticles();
 
         var managerGo = new GameObject("NurieManager");
         var parts = new GameObject("NuriePartsManagerV2").AddComponent<NuriePartsManagerV2>(p =>
@@ -126,6 +151,7 @@ public static class GameRe2Layout
             p.TrBlockPartsRoot = blockRoot.Transform;
             p.TrLinePartsRoot = lineRoot.Transform;
             p.HitArea = hitArea.RectTransform;
+            p.NurieLoading = loadingPanel.RectTransform;
             p.CanvasCamera = toolCamera;
             p.ToolCamera = toolCamera;
         });
@@ -185,6 +211,119 @@ public static class GameRe2Layout
         touchCamera.IgnoreRects.AddRange(parts.IgnoreHitAreaList);
     }
 
+    // A 640-unit square whose pivot is its top edge, at height `top`.
+    private static GameObject HangingFromTop(GameObject go, float top)
+    {
+        go.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+        return Place(go, new Vector2(HitAreaScale.ReferenceWidthUnits, HitAreaScale.ReferenceWidthUnits), new Vector2(0, top));
+    }
+
+    // World-space effects under a camera of their own, drawn over the canvases. Heights are in world units of an
+    // orthographic size of 5: the top of the screen is at 5.
+    private static void BuildParticles()
+    {
+        var cameraGo = new GameObject("ParticleCamera");
+        cameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cameraGo.AddComponent<Camera>(c =>
+        {
+            c.Depth = 1f;
+            c.ClearFlags = CameraClearFlags.Depth;
+            c.CullingMask = 1 << ParticleLayer;
+        });
+        var managerGo = new GameObject("ParticleManager");
+        var clearRoot = new GameObject("GameClearParticleRoot");
+        clearRoot.SetParent(managerGo, worldPositionStays: false);
+        var stars = Stars(clearRoot, ParticleManager.StarsBlueName, new Vector3(0f, ParticleManager.StarsBlueY, 0f), new Color32(110, 182, 228, 255), 3);
+        stars.AddComponent<ParticleStartDelay>();
+        Stars(clearRoot, "StarsYellow", new Vector3(-1.6f, 3.3f, 0f), new Color32(255, 206, 92, 255), 5);
+        Stars(clearRoot, "StarsPink", new Vector3(1.6f, 3.3f, 0f), new Color32(238, 128, 152, 255), 7);
+        Confetti(clearRoot, "Confetti", 11);
+        var adRoot = new GameObject("ShowAdMovieParticleRoot");
+        adRoot.SetParent(managerGo, worldPositionStays: false);
+        Stars(adRoot, "StarsAdMovie", new Vector3(0f, 1f, 0f), new Color32(255, 206, 92, 255), 13);
+        managerGo.AddComponent<ParticleManager>(m =>
+        {
+            m.GameClearParticleRoot = clearRoot;
+            m.ShowAdMovieParticleRoot = adRoot;
+        });
+    }
+
+    // A burst of stars that falls and fades, again every few seconds while the effect is on.
+    private static GameObject Stars(GameObject root, string name, Vector3 position, Color32 colour, int seed)
+    {
+        var go = new GameObject(name);
+        go.SetParent(root, worldPositionStays: false);
+        go.Transform.LocalPosition = position;
+        go.AddComponent<ParticleSystem>(p =>
+        {
+            p.Layer = ParticleLayer;
+            p.Looping = true;
+            p.Duration = 3f;
+            p.EmissionRate = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, 18));
+            p.Shape = ParticleShape.Star;
+            p.Lifetime = 2.2f;
+            p.LifetimeSpread = 0.4f;
+            p.StartSpeed = 2.6f;
+            p.StartSpeedSpread = 1f;
+            p.SpreadDegrees = 360f;
+            p.Gravity = new Vector2(0f, -2.2f);
+            p.StartSize = 0.34f;
+            p.StartSizeSpread = 0.1f;
+            p.EndSizeScale = 0.5f;
+            p.StartRotationSpreadDegrees = 180f;
+            p.AngularSpeedDegrees = 120f;
+            p.StartColor = colour;
+            p.EndColor = colour.WithAlpha(0);
+            p.Seed = seed;
+        });
+        return go;
+    }
+
+    // Dots of the palette's kind of colours drifting down from the top edge.
+    private static void Confetti(GameObject root, string name, int seed)
+    {
+        var go = new GameObject(name);
+        go.SetParent(root, worldPositionStays: false);
+        go.Transform.LocalPosition = new Vector3(0f, 5.4f, 0f);
+        go.AddComponent<ParticleSystem>(p =>
+        {
+            p.Layer = ParticleLayer;
+            p.Looping = true;
+            p.Duration = 2f;
+            p.EmissionRate = 14f;
+            p.Shape = ParticleShape.SoftCircle;
+            p.Lifetime = 3.5f;
+            p.StartSpeed = 2.4f;
+            p.StartSpeedSpread = 0.8f;
+            p.DirectionDegrees = -90f;
+            p.SpreadDegrees = 110f;
+            p.Gravity = new Vector2(0f, -0.6f);
+            p.StartSize = 0.18f;
+            p.StartSizeSpread = 0.06f;
+            p.StartColor = new Color32(255, 214, 120, 230);
+            p.EndColor = new Color32(238, 128, 152, 0);
+            p.Seed = seed;
+        });
+    }
+
+    // The credit mark over the cleared picture's lower right corner: a small pill with the game's name.
+    private static Sprite CreditMark()
+    {
+        const int width = 88, height = 26;
+        var pill = UiArt.Panel(width, height, height / 2f, new Color32(255, 255, 255, 230), new Color32(238, 128, 152, 255), 2f, "gameClearCopyRightPill");
+        var list = new DrawList();
+        list.DrawTexture(pill.Texture, RectF.OfSize(width, height), Color32.White);
+        if (UiFonts.Default is { } font)
+        {
+            var text = TextLayout.Create(font.GetFace(16), "© " + GameInfo.Title,
+                new TextLayoutOptions { Width = width, Height = height, Wrap = false, Horizontal = HorizontalAlignment.Center, Vertical = VerticalAlignment.Middle });
+            list.DrawText(text, Vector2.Zero, new Color32(200, 92, 120, 255));
+        }
+        var image = new CpuRenderer().Render(list, width, height, new Color32(0, 0, 0, 0));
+        return Sprite.Whole(new Texture(image, "gameClearCopyRight"), "gameClearCopyRight");
+    }
+
     private static RectTransform Marker(GameObject parent, string name, Vector2 position)
     {
         var go = Place(Child(parent, name), new Vector2(16, 16), position);
@@ -197,27 +336,43 @@ public static class GameRe2Layout
     private static ClearScreen BuildClearScreen(GameObject parent)
     {
         var root = Stretched(Child(parent, "GameClearRoot"));
-        Label(root, "textClear", "CLEAR!", 72, AccentColor, new Vector2(600, 120), new Vector2(0, 460));
-        var decorations = new[]
-        {
-            Decoration(root, "clearTobble", new Vector2(-420, -700), Color.FromBytes(255, 206, 120)),
-            Decoration(root, "clearPlimsy1", new Vector2(420, -640), Color.FromBytes(160, 214, 180)),
-            Decoration(root, "clearPlimsy2", new Vector2(420, -760), Color.FromBytes(190, 170, 235)),
-        };
+        var banner = Place(Child(root, "imageClearBanner"), new Vector2(360, 112), new Vector2(0, 452));
+        Image(banner, Color.White, BannerArt);
+        Label(banner, "textClear", "CLEAR!", 64, Color.White, new Vector2(340, 100), Vector2.Zero);
+        // The decorations move in from below the screen to fixed points under the picture: the mascot on the
+        // left, the two friends on the right, the farther one (higher up) behind the nearer.
+        var tobble = Character(root, "clearTobble", new Vector2(-420, -700), 84, Color.FromBytes(255, 206, 120), hasEars: true);
+        var plimsy2 = Character(root, "clearPlimsy2", new Vector2(420, -760), 50, Color.FromBytes(190, 170, 235), hasEars: false);
+        var plimsy1 = Character(root, "clearPlimsy1", new Vector2(420, -640), 66, Color.FromBytes(160, 214, 180), hasEars: false);
         var clearBg = Place(Child(root, "clearBG"), new Vector2(640, 150), new Vector2(0, -470));
         Image(clearBg, new Color(1f, 1f, 1f, 0.85f));
-        var ok = Button(root, "btnOK", "OK", AccentColor, new Vector2(200, 84), new Vector2(0, -470), ButtonArt);
-        var share = Button(root, "btnShare", "シェア", ButtonColor, new Vector2(160, 76), new Vector2(-210, -470), ButtonArt);
-        var insta = Button(root, "btnInsta", "シェア", ButtonColor, new Vector2(160, 76), new Vector2(-210, -470), ButtonArt);
-        var cameraRoll = Button(root, "btnCameraRoll", "保存", ButtonColor, new Vector2(160, 76), new Vector2(210, -470), ButtonArt);
+        // OK pulses to one and a half times its size, and still clears the buttons beside it.
+        var ok = Button(root, "btnOK", "OK", AccentColor, new Vector2(176, 80), new Vector2(0, -470), ButtonArt);
+        var share = Button(root, "btnShare", "シェア", ButtonColor, new Vector2(140, 72), new Vector2(-220, -470), ButtonArt);
+        var insta = Button(root, "btnInsta", "シェア", ButtonColor, new Vector2(140, 72), new Vector2(-220, -470), ButtonArt);
+        var cameraRoll = Button(root, "btnCameraRoll", "保存", ButtonColor, new Vector2(140, 72), new Vector2(220, -470), ButtonArt);
         root.SetActive(false);
-        return new ClearScreen(root, clearBg, decorations, ok, share, insta, cameraRoll);
+        return new ClearScreen(root, clearBg, [tobble, plimsy1, plimsy2], ok, share, insta, cameraRoll);
     }
 
-    private static GameObject Decoration(GameObject parent, string name, Vector2 position, Color color)
+    // A round little character of our own: a body, two eyes, rosy cheeks and, for the mascot, two ears.
+    private static GameObject Character(GameObject parent, string name, Vector2 position, float size, Color colour, bool hasEars)
     {
-        var go = Place(Child(parent, name), new Vector2(120, 120), position);
-        Image(go, color, DecorationArt);
+        var go = Place(Child(parent, name), new Vector2(size, size), position);
+        if (hasEars)
+        {
+            foreach (float side in new[] { -1f, 1f })
+                Image(Place(Child(go, side < 0 ? "earLeft" : "earRight"), new Vector2(size * 0.34f, size * 0.34f), new Vector2(side * size * 0.3f, size * 0.38f)),
+                    colour, DecorationArt);
+        }
+        Image(Stretched(Child(go, "body")), colour, DecorationArt);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Image(Place(Child(go, side < 0 ? "eyeLeft" : "eyeRight"), new Vector2(size * 0.12f, size * 0.16f), new Vector2(side * size * 0.17f, size * 0.08f)),
+                InkColor, DecorationArt);
+            Image(Place(Child(go, side < 0 ? "cheekLeft" : "cheekRight"), new Vector2(size * 0.16f, size * 0.1f), new Vector2(side * size * 0.28f, -size * 0.1f)),
+                CheekColor, DecorationArt);
+        }
         return go;
     }
 

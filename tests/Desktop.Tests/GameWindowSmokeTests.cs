@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
+using Nurie.ContentStudio.Tree.Records;
+using Nurie.Desktop.Tests.Support;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Storage;
+using Nurie.Game;
+using Nurie.Game.Foundation;
+using Xunit.Abstractions;
+
+namespace Nurie.Desktop.Tests;
+
+/// <summary>
+/// Plays a picture to its clear in the real window under Xvfb, with real mouse and key input, and leaves for a
+/// reviewer the screenshots of the picture as it opens (from a save with most regions painted), with half of the
+/// remaining regions painted and on the clear screen, and the clear image that OK writes.
+/// </summary>
+[Collection(InProcessGameCollection.Name)]
+public sealed class GameWindowSmokeTests(ITestOutputHelper output)
+{
+    // The picture starts from a save with all but these many regions painted, so the run taps only a few.
+    private const int RegionsToTap = 6;
+
+    private const double StepTimeOutSeconds = 30;
+
+    private const int ExitTimeOutMilliseconds = 30_000;
+
+    // The clear screen is whole once its three decorations have moved in: a 4 s wait, 2 s, 1 s and 2 s.
+    private const double ClearScreenSettleSeconds = 9.5;
+
+    // A colour on screen is taken as the palette's when each channel is this close.
+    private const int ColourTolerance = 10;
+
+    private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
+
+    [SkippableFact]
+    public void APictureIsPaintedToItsClearInTheRealWindow()
+    {
+        Skip.If(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        var xdo = new XdoTool(xvfb.Display);
+        string work = Path.Combine(Path.GetTempPath(), "nurie-game-smoke-" + Guid.NewGuid().ToString("N"));
+        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
+        Process? game = null;
+        var log = new System.Text.StringBuilder();
+        try
+        {
+            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(content, StudioTreeBuilder.ManifestPath)))!;
+            // A normal picture of a fair size, for a screenshot that shows a real picture.
+            var picture = manifest.Pictures.Where(p => p.StageType == "normal").OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
+            int n = picture.NurieNum;
+            var plan = GameScenePlan.Make(content, dataDir, picture);
+
+            // The largest regions are left to tap, grouped by colour so that the palette changes seldom.
+            var toTap = Enumerable.Range(0, picture.RegionCount).OrderByDescending(r => plan.RegionAreas[r]).Take(RegionsToTap)
+                .OrderBy(r => picture.Solution[r]).ToArray();
+
+            var saved = picture.Solution.ToArray();
+            foreach (int r in toTap) saved[r] = -1;
+            var store = new SaveStore(dataDir);
+            string colourKey = SaveKeys.ColorNumFile(n);
+            store.Save(colourKey, SaveKeys.ColorNumTag, saved);
+            var savedAt = File.GetLastWriteTimeUtc(store.PathOf(colourKey));
+            var playSavedAt = File.GetLastWriteTimeUtc(store.PathOf("lastPlayStageNum.es"));
+            int shown = Enumerable.Range(0, picture.RegionCount).Where(r => saved[r] >= 0).MaxBy(r => plan.RegionAreas[r]);
+
+            game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), log);
+            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            int height = Program.WindowHeightPixels;
+
+            // Title, then stage select: both buttons are tapped until stage select saves the picture it opens, since
+            // a tap before a screen is up does nothing. The title has nothing where stage select's button is, and
+            // stage select nothing where the title's is.
+            WaitFor(() =>
+            {
+                xdo.Tap(window, plan.Start, height);
+                Thread.Sleep(400);
+                xdo.Tap(window, plan.Play, height);
+                return Poll(() => File.GetLastWriteTimeUtc(store.PathOf("lastPlayStageNum.es")) != playSavedAt, 3) ? "" : null;
+            }, "stage select to open the picture");
+            // The game scene saves the restored progress when it has set the picture up.
+            WaitFor(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt ? "" : null, "the game scene to set the picture up");
+
+            var screenshots = new Screenshots(xdo, shots);
+            var start = WaitFor(() =>
+            {
+                var shot = screenshots.Take();
+                return IsColour(shot.Image, plan.Regions[shown], plan.PaletteColors[saved[shown]], height) ? shot : null;
+            }, "the picture to show (the loading cover gone)");
+            Keep(start.Path, "game-start.png");
+
+            int selected = 0;
+            for (int i = 0; i < toTap.Length; i++)
+            {
+                Paint(xdo, window, plan, store, colourKey, toTap[i], picture.Solution[toTap[i]], ref selected, height);
+                if (i == toTap.Length / 2 - 1)
+                {
+                    var half = screenshots.Take();
+                    Assert.True(IsColour(half.Image, plan.Regions[toTap[0]], plan.PaletteColors[picture.Solution[toTap[0]]], height),
+                        "The first tapped region does not show its colour in the window.");
+                    Keep(half.Path, "game-half.png");
+                }
+            }
+
+            string clearKey = SaveKeys.PerPicture("isStageClear_", n) + ".es";
+            WaitFor(() => store.Exists(clearKey) && store.Load<int>(clearKey) == 1 ? "" : null, "the clear to be saved");
+            Thread.Sleep(TimeSpan.FromSeconds(ClearScreenSettleSeconds));
+            var clear = screenshots.Take();
+            Keep(clear.Path, "game-clear.png");
+            Assert.Equal(picture.Solution, store.Load<int[]>(colourKey, SaveKeys.ColorNumTag));
+
+            xdo.Tap(window, plan.Ok, height);
+            string clearImage = Path.Combine(dataDir, "nurieClearImg" + n + ".png");
+            var image = WaitFor(() => TryDecode(clearImage), "OK to write the clear image");
+            Assert.Equal((1024, 1024), (image.Width, image.Height));
+            Keep(clearImage, "game-clear-image.png");
+            Assert.False(game.HasExited, "The game ended by itself.");
+
+            // Closing the window ends the game as a player's close does, writing the last frame (stage select).
+            XWindowClose.Request(xvfb.Display, window);
+            Assert.True(game.WaitForExit(ExitTimeOutMilliseconds), "The game did not end when its window was closed.");
+            Assert.Equal(0, game.ExitCode);
+            Assert.True(File.Exists(Path.Combine(shots, "game.png")), "The last frame was not written when the window closed.");
+        }
+        finally
+        {
+            if (game is not null)
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+                lock (log) output.WriteLine(log.ToString());
+                game.Dispose();
+            }
+            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
+        }
+    }
+
+    // Selects the region's colour when another is selected, taps the region and waits until its colour number is
+    // saved; a tap that went unseen (the palette's or the region's) is made again.
+    private static void Paint(XdoTool xdo, string window, GameScenePlan plan, SaveStore store, string colourKey, int region, int colour,
+                              ref int selected, int height)
+    {
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            if (selected != colour)
+            {
+                xdo.Tap(window, plan.Palette[colour], height);
+                selected = colour;
+            }
+            xdo.Tap(window, plan.Regions[region], height);
+            int now = -1;
+            if (Poll(() => (now = SavedColour(store, colourKey, region)) == colour, 5)) return;
+            // Painted with another colour: the palette tap was not seen.
+            if (now >= 0) selected = -1;
+        }
+        Assert.Fail($"Region {region + 1} did not take colour {colour} after three taps; the saved colours are {string.Join(",", store.Load<int[]>(colourKey, SaveKeys.ColorNumTag))}.");
+    }
+
+    private static int SavedColour(SaveStore store, string colourKey, int region)
+    {
+        try
+        {
+            return store.Load<int[]>(colourKey, SaveKeys.ColorNumTag)[region];
+        }
+        catch (SaveStoreException)
+        {
+            return -1;
+        }
+    }
+
+    private static bool IsColour(Image shot, Vector2 point, Color32 expected, int height)
+    {
+        var pixel = shot.GetPixel((int)MathF.Round(point.X), height - 1 - (int)MathF.Round(point.Y));
+        return Math.Abs(pixel.R - expected.R) <= ColourTolerance && Math.Abs(pixel.G - expected.G) <= ColourTolerance
+            && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
+    }
+
+    private void Keep(string shot, string name)
+    {
+        string path = SmokeRun.FreshScreenshotPath(name);
+        File.Copy(shot, path);
+        output.WriteLine("Screenshot: " + path);
+    }
+
+    private static Image? TryDecode(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? Image.Decode(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = false };
+        foreach (var arg in new[] { NurieDll, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot })
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("NURIE_HEADLESS");
+        start.Environment.Remove("NURIE_DEBUG");
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (log) log.AppendLine(e.Data);
+        };
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    private static bool Poll(Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (attempt() is { } result) return result;
+            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>The numbered screenshots that the screenshot key writes beside the run's screenshot file.</summary>
+    private sealed class Screenshots(XdoTool xdo, string folder)
+    {
+        private int _taken;
+
+        /// <summary>Presses the key (again, when a press went unseen) until the next numbered screenshot is written.</summary>
+        public Shot Take()
+        {
+            string next = ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken + 1);
+            for (int press = 0; press < 3; press++)
+            {
+                xdo.Key("F12");
+                if (Poll(() => File.Exists(next), 3)) break;
+            }
+            var image = TryDecode(next) ?? throw new TimeoutException("No screenshot was written to " + next);
+            _taken++;
+            // A press seen late writes one more: the newest is the frame wanted.
+            while (File.Exists(ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken + 1))) _taken++;
+            string newest = ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken);
+            return new Shot(newest, TryDecode(newest) ?? image);
+        }
+    }
+
+    private sealed record Shot(string Path, Image Image);
+}

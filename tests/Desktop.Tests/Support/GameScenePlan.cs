@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Numerics;
+using Nurie.ContentStudio.Tree.Records;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Hosting;
+using Nurie.Engine.Logging;
+using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
+using Nurie.Game.Foundation;
+using Nurie.Game.Game;
+
+namespace Nurie.Desktop.Tests.Support;
+
+/// <summary>
+/// Where the window smoke test taps, found by the game itself: the same screens played headless in this process at
+/// the window's size against the same content and data folder, whose layout and fit are deterministic. Screen
+/// points are in pixels with the origin at the lower left, as the game counts them.
+/// </summary>
+/// <param name="Start">The title's start button.</param>
+/// <param name="Play">Stage select's button that opens the last played picture.</param>
+/// <param name="Palette">The palette buttons, by colour number.</param>
+/// <param name="PaletteColors">The palette's colours, by colour number.</param>
+/// <param name="Regions">A point of each region (by region index), well inside the region.</param>
+/// <param name="RegionAreas">The opaque pixels of each region's image, a measure of its size.</param>
+/// <param name="Ok">The clear screen's OK button.</param>
+internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Palette, Color32[] PaletteColors,
+                                     Vector2[] Regions, int[] RegionAreas, Vector2 Ok)
+{
+    // A point counts as well inside its region when every point this far around it hits the region too, so that
+    // rounding between the two backends cannot move a tap onto a line or a neighbour.
+    private const int MarginPixels = 4;
+
+    private const double StepTimeOutSeconds = 60;
+
+    /// <summary>
+    /// Walks title, stage select and the game scene headless with the data folder <paramref name="dataDir"/> and returns
+    /// the points of those screens' buttons and of every region of <paramref name="picture"/>. On the way it makes
+    /// <paramref name="picture"/> the picture stage select opens and closes the pinch explanation, as a player would,
+    /// so that the window opens that picture and does not show the explanation again.
+    /// </summary>
+    public static GameScenePlan Make(string contentDir, string dataDir, ManifestPicture picture)
+    {
+        var (options, error) = DesktopOptions.Parse(
+            ["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
+        if (options is null) throw new InvalidOperationException(error);
+        var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
+            ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
+        // The game turns the process's one log off outside debug mode; the next game in this process expects it as it was.
+        bool logWasEnabled = Log.Enabled;
+        try
+        {
+            using var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataDir },
+                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+            using var mixer = DesktopPlatform.Install(host.Loop, options);
+            host.Invoke(() => GameStartup.Start(Program.SettingsFor(options, content.BaseUrl)));
+
+            RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2), "the title");
+            var start = host.Invoke(() => Centre("btnStart"));
+            Tap(host, start);
+            RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2), "stage select");
+
+            host.Invoke(() =>
+            {
+                var data = DataManager.Instance!;
+                var gallery = GalleryManagerV2.Instance!;
+                var stage = gallery.StageClassList.First(s => s.StageType == picture.StageType);
+                GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(picture.StageType, ignoreCase: true);
+                gallery.SelectStageClass = stage;
+                gallery.SelectGalleryNum = stage.GalleryList!.FindIndex(g => g.NurieInfoList!.Exists(n => n.NurieNum == picture.NurieNum)) + 1;
+                data.SetLastPlayStageNum(picture.NurieNum);
+            });
+            var play = host.Invoke(() => Centre("btnPlay"));
+            Tap(host, play);
+            RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
+                && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null, "the game scene");
+            if (host.Invoke(() => GameObject.Find("DialogPinch") is { ActiveSelf: true }))
+            {
+                Tap(host, host.Invoke(() => Centre("DialogPinch/panel/btnClose")));
+                RunUntil(host, () => GameObject.Find("DialogPinch") is null, "the pinch explanation to close");
+            }
+
+            return host.Invoke(() =>
+            {
+                var colors = GameObject.FindObjectOfType<NurieColorManagerV2>()!;
+                var palette = colors.BtnColorV2Arr.OrderBy(b => b.MyColorNum).Select(b => Centre(b.GameObject)).ToArray();
+                var paletteColors = colors.CurrentColorArr.Select(c => c.ToUiColor().ToColor32()).ToArray();
+                var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
+                var regions = Enumerable.Range(0, parts.RegionCount).Select(InsidePoint).ToArray();
+                var areas = Enumerable.Range(0, parts.RegionCount).Select(r => OpaquePixels(parts.BlockPartsImageArr[r]!.Sprite!.Texture.ReadablePixels)).ToArray();
+                var ok = Centre(GameObject.FindObjectOfType<GameClearManager>()!.BtnOK!.GameObject);
+                return new GameScenePlan(start, play, palette, paletteColors, regions, areas, ok);
+            });
+        }
+        finally
+        {
+            Log.Enabled = logWasEnabled;
+            Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>The screen point of the centre of the object at <paramref name="path"/>, through its canvas's camera.</summary>
+    private static Vector2 Centre(string path) =>
+        Centre(GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it"));
+
+    private static Vector2 Centre(GameObject go)
+    {
+        Canvas? canvas = null;
+        for (var node = go; node is not null; node = node.Parent) canvas = node.GetComponent<Canvas>() ?? canvas;
+        return RectTransformUtility.WorldToScreenPoint(canvas?.EffectiveCamera, go.Transform.TransformPoint(Vector3.Zero));
+    }
+
+    private static int OpaquePixels(Nurie.Engine.Graphics.Image mask)
+    {
+        int count = 0;
+        for (int y = 0; y < mask.Height; y++)
+        for (int x = 0; x < mask.Width; x++)
+            if (mask.GetPixel(x, y).A == 255) count++;
+        return count;
+    }
+
+    /// <summary>The opaque point of <paramref name="region"/> nearest its middle whose surroundings all hit the region too.</summary>
+    private static Vector2 InsidePoint(int region)
+    {
+        var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
+        var camera = GameObject.Find("toolCamera")!.GetComponent<Camera>()!;
+        var rect = parts.BlockPartsRTArr[region]!;
+        var mask = parts.BlockPartsImageArr[region]!.Sprite!.Texture.ReadablePixels;
+        var candidates = new List<(int X, int Y)>();
+        long sumX = 0, sumY = 0;
+        for (int y = 1; y < mask.Height - 1; y += 2)
+        for (int x = 1; x < mask.Width - 1; x += 2)
+        {
+            if (mask.GetPixelLowerLeft(x, y).A != 255) continue;
+            candidates.Add((x, y));
+            sumX += x;
+            sumY += y;
+        }
+        if (candidates.Count > 0)
+        {
+            var middle = new Vector2(sumX / (float)candidates.Count, sumY / (float)candidates.Count);
+            foreach (var (x, y) in candidates.OrderBy(c => Vector2.DistanceSquared(new Vector2(c.X, c.Y), middle)))
+            {
+                var local = rect.Rect.Min + new Vector2(x, y) * rect.Rect.Size / new Vector2(mask.Width, mask.Height);
+                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(local, 0)));
+                var rounded = new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y));
+                if (IsWellInside(parts, region, rounded)) return rounded;
+            }
+        }
+        throw new InvalidOperationException($"region {region + 1} has no point {MarginPixels} pixels inside it that a tap can reach");
+    }
+
+    private static bool IsWellInside(NuriePartsManagerV2 parts, int region, Vector2 point)
+    {
+        for (int dy = -MarginPixels; dy <= MarginPixels; dy += MarginPixels)
+        for (int dx = -MarginPixels; dx <= MarginPixels; dx += MarginPixels)
+            if (parts.HitTest(point + new Vector2(dx, dy)) != region) return false;
+        return true;
+    }
+
+    private static void Tap(HeadlessHost host, Vector2 point)
+    {
+        host.Pointer.Press(point.X, point.Y);
+        host.Step();
+        host.Pointer.Release(point.X, point.Y);
+        host.Step();
+    }
+
+    // Frames last the real time that passed, as in the window, so that loopback replies arrive within the game's time-outs.
+    private static void RunUntil(HeadlessHost host, Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (!host.Invoke(condition))
+        {
+            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds)
+                throw new TimeoutException($"headless, {what} did not come within {StepTimeOutSeconds} s (scene {host.ActiveSceneName}, {host.FrameCount} frames)");
+            var now = clock.Elapsed;
+            host.Backend.FrameSeconds = Math.Max((now - last).TotalSeconds, 1e-4);
+            last = now;
+            host.Step();
+            Thread.Sleep(1);
+        }
+    }
+}

@@ -6,7 +6,7 @@ using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Foundation;
 
-// Until the title and stage select are built, their stand-ins still lead a player from the title to a picture.
+// Until the title is built, its stand-in still leads a player through stage select to a picture.
 public sealed class PlaceholderRoadTests
 {
     [Fact]
@@ -17,9 +17,10 @@ public sealed class PlaceholderRoadTests
         game.RunFor(realSeconds: 0.2);
 
         Click(game, "btnStart");
-        game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.SelectStageRe2));
-        game.RunFor(realSeconds: 0.2);
-        Click(game, "btnPlay");
+        game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
+            && GameObject.FindObjectOfType<Nurie.Game.StageSelect.SelectStageManagerV2>() is { IsInit: true }
+            && GameObject.FindObjectOfType<Nurie.Game.StageSelect.SelectStageNurieManagerV2>() is { IsShowScrollView: true });
+        Click(game, "nurie1/btnNurie");
         game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.GameRe2));
 
         Assert.Equal(nameof(SceneName.SelectStageRe2), game.Invoke(() => StatusManager.Instance!.OldSceneName.ToString()));

@@ -79,4 +79,36 @@ public class StageSelectSceneTests
         Assert.Equal(Array.IndexOf(PicturesOf("normal", picture.GalleryNum), picture.NurieNum) + 1, stage.Game.Invoke(() => GameObject.FindObjectOfType<SelectStageNurieManagerV2>()!.ScrollPosNum));
         Assert.DoesNotContain(stage.Game.Dialogs, d => d.IsError);
     }
+
+    [Fact]
+    public async Task ClearedAndUnclearedTilesDrawSideBySide()
+    {
+        // Picture 2 just played and cleared with its clear image, picture 3 in progress, the rest not played.
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayStageNum(2);
+            data.SetIsStageClearFunc(2, 1);
+            data.SetStageClearBestTimeFunc(2, 65.9f);
+            data.SetNuriePlayingStatusFunc(3, 1);
+            var clear = Image.Filled(256, 256, new Color32(255, 214, 150, 255));
+            for (int y = 64; y < 192; y++)
+                for (int x = 64; x < 192; x++) clear.SetPixel(x, y, new Color32(150, 200, 240, 255));
+            File.WriteAllBytes(Path.Combine(Application.PersistentDataPath, "nurieClearImg2.png"), clear.EncodePng());
+        });
+        var cleared = stage.Tile(2);
+        stage.Game.RunUntil(() => cleared.IsShowClearImage);
+        stage.RunGameSeconds(1.2);
+
+        Assert.Equal("00:01:05", stage.Game.Invoke(() => cleared.TextBestTime!.Value));
+        Assert.True(stage.IsActive("nurie3/imageChallangeText"));
+        Assert.False(stage.IsActive("nurie2/imageChallangeText"));
+        var capture = stage.Game.Invoke(() => Nurie.Engine.Rendering.ScreenCapture.CaptureAsync());
+        stage.Game.Host.Step();
+        var frame = await capture;
+        if (Environment.GetEnvironmentVariable("NURIE_STAGE_SELECT_SCREENSHOT") is { Length: > 0 } path)
+            File.WriteAllBytes(path, frame.EncodePng());
+
+        var centre = stage.Game.Invoke(() => StageSelectStage.ScreenCentre(GameObject.Find("nurie2/imageNurie")!));
+        Assert.Equal(new Color32(150, 200, 240, 255), frame.GetPixelLowerLeft((int)centre.X, (int)centre.Y));
+    }
 }

@@ -53,7 +53,7 @@ public static class SelectStageRe2Layout
         UiArt.Register(Art + "BestTimeCaption", () => UiArt.TextImage("ベスト", 28, new Color32(150, 110, 40, 255), "bestTimeCaption"));
         UiArt.Register(Art + "BtnColorEditGray", () => UiArt.TextButton(84, 84, 42f, Grey, "色", 36, Color32.White, "btnColorEditGray"));
         UiArt.Register(Art + "BtnColorEditNormal", () => UiArt.TextButton(84, 84, 42f, Pink, "色", 36, Color32.White, "btnColorEditNormal"));
-        UiArt.Register(Art + "Title", () => UiArt.TextImage("ぬりえをえらぼう", 40, new Color32(96, 72, 104, 255), "stageSelectTitle"));
+        UiArt.Register(Art + "Title", () => UiArt.TextImage("ぬりえをえらぼう", 32, new Color32(96, 72, 104, 255), "stageSelectTitle"));
         UiArt.Register("stageSelect/common/btnRecovery", () => UiArt.TextButton(300, 80, 40f, new Color32(120, 120, 140, 255), "画像を作り直す", 30, Color32.White, "btnRecovery"));
         UiArt.Register("stageSelect/common/btnRecoveryPremium", () => UiArt.TextButton(300, 80, 40f, Gold, "画像を作り直す", 30, Color32.White, "btnRecoveryPremium"));
 

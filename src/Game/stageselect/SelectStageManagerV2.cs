@@ -53,7 +53,7 @@ public sealed class SelectStageManagerV2 : Component
     /// <summary>The last catalog load's result; null while one is under way.</summary>
     public CatalogLoadResult? AasSelectStageCatalog => _aasSelectStageCatalog;
 
-    /// <summary>The message of the last failure shown to the player in this scene; null while none.</summary>
+    /// <summary>What stopped the last set-up or gallery change, as told to the player; null while nothing has.</summary>
     public string? FailureMessage { get; private set; }
 
     /// <summary>The screen canvas's scaler; set by the layout.</summary>
@@ -305,12 +305,12 @@ public sealed class SelectStageManagerV2 : Component
     {
         Log.Error("SelectStageManagerV2 : " + why);
         GoNowLoading?.SetActive(false);
+        FailureMessage = msg;
         ShowDialog(msg);
     }
 
-    private void ShowDialog(string msg)
+    private static void ShowDialog(string msg)
     {
-        FailureMessage = msg;
         if (StatusManager.Instance is { } status) status.ShowCommonDialogFunc(msg, false);
         else CommonDialogs.Open(msg, false);
     }

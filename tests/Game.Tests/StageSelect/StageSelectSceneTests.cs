@@ -111,4 +111,38 @@ public class StageSelectSceneTests
         var centre = stage.Game.Invoke(() => StageSelectStage.ScreenCentre(GameObject.Find("nurie2/imageNurie")!));
         Assert.Equal(new Color32(150, 200, 240, 255), frame.GetPixelLowerLeft((int)centre.X, (int)centre.Y));
     }
+
+    [Theory]
+    [InlineData(5, true, 0, 5)]   // back from the clear of the picture at position 5: a glide
+    [InlineData(1, false, 4, 4)]  // entering with position 1 played and position 4 in progress
+    [InlineData(2, false, 0, 2)]  // set at once
+    public void TheRowShowsThePictureJustPlayedOrOneInProgress(int lastPlayPos, bool fromClear, int playingPos, int pos)
+    {
+        using var stage = StageSelectStage.Boot();
+        stage.Game.Invoke(() =>
+        {
+            var data = stage.Data;
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
+            data.SetLastPlayStageNum(lastPlayPos);
+            if (fromClear)
+            {
+                data.SetIsPlayClearEffectFunc(lastPlayPos, 1);
+                StatusManager.Instance!.CurrentSceneName = SceneName.GameRe2;
+            }
+            if (playingPos > 0) data.SetNuriePlayingStatusFunc(playingPos, 1);
+        });
+        stage.Enter(StageType.Normal);
+
+        var row = stage.Game.Invoke(() => GameObject.FindObjectOfType<SelectStageNurieManagerV2>()!);
+        Assert.Equal(pos, stage.Game.Invoke(() => row.ScrollPosNum));
+        stage.RunGameSeconds(1.5);
+        var (expected, now) = stage.Game.Invoke(() =>
+        {
+            var content = row.ScrollRect!.Content!;
+            var (_, goal) = TileRowScroll.Positions(pos, 440, 40, content.SizeDelta.X);
+            return (goal, row.ScrollRect.HorizontalNormalizedPosition);
+        });
+        Assert.Equal(expected, now, 3);
+        Assert.True(stage.Game.Invoke(() => row.IsShowScrollView));
+    }
 }

@@ -145,4 +145,22 @@ public class StageSelectSceneTests
         Assert.Equal(expected, now, 3);
         Assert.True(stage.Game.Invoke(() => row.IsShowScrollView));
     }
+
+    [Fact]
+    public void PremiumGalleriesWearTheirOwnSkin()
+    {
+        using var stage = StageSelectStage.Open(StageType.Premium, data => data.SetLastPlayGalleryNum(nameof(StageType.Premium), 1));
+
+        Assert.Equal(PicturesOf("premium", 1), stage.TileNums());
+        stage.Game.Invoke(() =>
+        {
+            var controller = stage.Controller;
+            Assert.Equal("imageHeaderBGPremium", controller.ImageHeaderBG!.SpriteName);
+            Assert.Equal("imageCloud4Premium", controller.ImageCloud4!.SpriteName);
+            Assert.All(controller.TrImageBGRoot!.GameObject.Children, bg => Assert.Equal("imageBGPreimum", bg.GetComponent<Nurie.Engine.UI.Image>()!.SpriteName));
+            var tile = stage.Tiles()[0];
+            Assert.Equal("imageWakuPremium", tile.ImageWaku!.SpriteName);
+            Assert.Equal("imageNameBGPremium", tile.ImageNurieNameBG!.SpriteName);
+        });
+    }
 }

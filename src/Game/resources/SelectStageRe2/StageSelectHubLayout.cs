@@ -1,5 +1,14 @@
+using System.Numerics;
 using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Particles;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.ScreenFitting;
+using Nurie.Game.Rewards;
+using Nurie.Game.StageSelect;
+using static Nurie.Game.Resources.LayoutKit;
+using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Resources.SelectStageRe2;
 
@@ -9,17 +18,316 @@ namespace Nurie.Game.Resources.SelectStageRe2;
 /// <param name="TileScrollView">The scroll view of the tile row.</param>
 public sealed record SelectStageSceneParts(Canvas Canvas, Camera Camera, GameObject TileScrollView);
 
-/// <summary>The hub's part of the stage-select scene: its object, in-scene dialogs and effects.</summary>
+/// <summary>
+/// The hub's part of the stage-select scene: the object "StageSelectManager", the gallery bar's scroll view, the
+/// in-scene dialogs on a canvas above the screen's (the clear-time dialog, the ink-shortage and network-error
+/// notices, the loading image and the hidden dialogs of later screens) and the clear particles on a canvas above those.
+/// </summary>
 public static class StageSelectHubLayout
 {
+    /// <summary>Above the screen canvas (order 0), below the particles.</summary>
+    public const int DialogSortingOrder = 10;
+
+    /// <summary>Above the hub's dialogs, below the common dialog (order 100).</summary>
+    public const int ParticleSortingOrder = 20;
+
+    /// <summary>
+    /// Canvas units per world unit of the screen camera (1136 units over its 10-unit view), so that the particle
+    /// effects are placed in world units as the particle switch expects.
+    /// </summary>
+    public const float CanvasUnitsPerWorldUnit = 113.6f;
+
+    private const string Art = "SelectStageRe2/Art/Hub/";
+    private const string PanelArt = Art + "Panel";
+    private const string NoticePanelArt = Art + "NoticePanel";
+    private const string ButtonArt = Art + "Button";
+    private const string TxtThisTimeArt = Art + "clear/txtThisTime";
+    private const string TxtBestTimeArt = Art + "clear/txtBestTime";
+    private const string TxtMoreChallengeArt = Art + "clear/txtMoreChallenge";
+    private const string TxtNewRecordArt = Art + "clear/txtNewRecord";
+    private const string BtnCloseArt = Art + "clear/btn/btnClose";
+    private const string ShortageExplainArt = Art + "inkShortage/explain1";
+    private const string BtnColorEditGrayArt = Art + "btnColorEditGray";
+    private const string BtnColorEditNormalArt = Art + "btnColorEditNormal";
+
+    private static readonly Color32 Ink = new(96, 72, 104, 255);
+    private static readonly Color32 Pink = new(238, 128, 152, 255);
+    private static readonly Color32 Gold = new(236, 168, 48, 255);
+    private static readonly Color32 Cream = new(255, 252, 247, 255);
+    private static readonly Color32 Rose = new(244, 170, 190, 255);
+
+    private static readonly Color ScreenColor = Color.FromBytes(253, 246, 236);
+    private static readonly Color BlockerColor = new(0.08f, 0.06f, 0.12f, 0.45f);
+    private static readonly Color TextColor = Color.FromBytes(64, 58, 72);
+    private static readonly Color AccentColor = Color.FromBytes(238, 128, 152);
+    private static readonly Color ButtonColor = Color.FromBytes(110, 182, 228);
+
+    private static readonly Vector2 ClearPanelSize = new(560, 640);
+    private static readonly Vector2 NoticePanelSize = new(540, 380);
+    private static readonly Vector2 CloseButtonSize = new(240, 84);
+
     /// <summary>Registers the hub's art in the current world.</summary>
     public static void Register()
     {
+        UiArt.Register(PanelArt, () => UiArt.Panel((int)ClearPanelSize.X, (int)ClearPanelSize.Y, 40f, Cream, Rose, 6f, "hubClearPanel"));
+        UiArt.Register(NoticePanelArt, () => UiArt.Panel((int)NoticePanelSize.X, (int)NoticePanelSize.Y, 36f, Cream, Rose, 6f, "hubNoticePanel"));
+        UiArt.Register(ButtonArt, () => UiArt.RoundedRect((int)CloseButtonSize.X, (int)CloseButtonSize.Y, CloseButtonSize.Y / 2f, Color32.White, "hubButton"));
+        UiArt.Register(TxtThisTimeArt, () => UiArt.TextImage("今回のタイム", 34, Ink, "txtThisTime"));
+        UiArt.Register(TxtBestTimeArt, () => UiArt.TextImage("ベストタイム", 34, Ink, "txtBestTime"));
+        UiArt.Register(TxtMoreChallengeArt, () => UiArt.TextImage("もっとはやくぬれるかな？", 34, Pink, "txtMoreChallenge"));
+        UiArt.Register(TxtNewRecordArt, () => UiArt.TextImage("しんきろく！", 46, Gold, "txtNewRecord"));
+        UiArt.Register(BtnCloseArt, () => UiArt.TextButton(240, 80, 40f, Pink, "とじる", 34, Color32.White, "btnCloseClearTime"));
+        UiArt.Register(ShortageExplainArt, () => UiArt.TextImage("虹色インクが足りません。\n動画を見てインクをもらおう！", 30, Ink, "inkShortageExplain"));
+        UiArt.Register(BtnColorEditGrayArt, () => UiArt.TextButton(120, 52, 26f, new Color32(178, 176, 186, 255), "いろ", 26, Color32.White, "btnColorEditGray"));
+        UiArt.Register(BtnColorEditNormalArt, () => UiArt.TextButton(120, 52, 26f, new Color32(170, 120, 230, 255), "いろ", 26, Color32.White, "btnColorEditNormal"));
     }
 
     /// <summary>Adds the hub and its in-scene dialogs to a stage-select scene being built.</summary>
     public static void Build(SelectStageSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
+
+        var bottomGallery = BuildBottomGalleryScrollView(parts.Canvas.GameObject);
+
+        var dialogCanvasGo = new GameObject("CanvasStageSelectDialog", isUi: true);
+        var dialogCanvas = dialogCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = DialogSortingOrder);
+        StatusManager.SetCanvasAcceptValFunc(dialogCanvas, parts.Camera);
+        var review = Hidden(dialogCanvasGo, "DialogReview");
+        var unlock = Hidden(dialogCanvasGo, "DialogUnlockColorEdit");
+        var unlockEnd = Hidden(dialogCanvasGo, "DialogUnLockColorEditEnd");
+        var announce = Hidden(dialogCanvasGo, "DialogUnlcokColorEditAnnounce");
+        Hidden(Stretched(Child(dialogCanvasGo, "DialogUsePushManager")), "DialogUsePush");
+        var networkError = BuildNetworkError(dialogCanvasGo);
+        var shortage = BuildShortageInkNum(dialogCanvasGo);
+        var clearTime = BuildClearTimeDialog(dialogCanvasGo);
+        var nowLoading = BuildNowLoading(dialogCanvasGo);
+
+        var particleCanvasGo = new GameObject("CanvasStageSelectParticle", isUi: true);
+        var particleCanvas = particleCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = ParticleSortingOrder);
+        StatusManager.SetCanvasAcceptValFunc(particleCanvas, parts.Camera);
+        var particleManager = BuildParticleManager(particleCanvasGo);
+
+        new GameObject(StageSelectManager.ObjectName).AddComponent<StageSelectManager>(m =>
+        {
+            m.Camera = parts.Camera;
+            m.Canvas = parts.Canvas;
+            m.DialogReview = review;
+            m.ScrollViewGO = parts.TileScrollView;
+            m.GoScrollViewBottomGallery = bottomGallery;
+            m.NowLoadingGO = nowLoading;
+            m.ParticleManager = particleManager;
+            m.DialogStageClearTime = clearTime;
+            m.DialogNetworkErrorGO = networkError;
+            m.DialogShortageInkNumGO = shortage;
+            m.DialogUnlcokColorEditGO = unlock;
+            m.DialogUnlcokColorEditEndGO = unlockEnd;
+            m.DialogUnlcokColorEditAnnounceGO = announce;
+            m.BtnColorEditGray = Nurie.Engine.Core.Resources.Load<Sprite>(BtnColorEditGrayArt);
+            m.BtnColorEditNormal = Nurie.Engine.Core.Resources.Load<Sprite>(BtnColorEditNormalArt);
+        });
+    }
+
+    // The gallery bar fills it with its buttons; until then it is an empty strip along the bottom.
+    private static GameObject BuildBottomGalleryScrollView(GameObject canvasGo)
+    {
+        var scrollView = Place(Child(canvasGo, "ScrollViewBottomGallery"), new Vector2(640, 140), new Vector2(0, -498));
+        var viewport = Stretched(Child(scrollView, "Viewport"));
+        viewport.AddComponent<RectMask2D>();
+        var content = Child(viewport, "Content");
+        var rect = content.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = Vector2.Zero;
+        content.AddComponent<HorizontalLayoutGroup>(h =>
+        {
+            h.Spacing = 16f;
+            h.ChildAlignment = TextAnchor.MiddleLeft;
+        });
+        content.AddComponent<ContentSizeFitter>(f => f.HorizontalFit = FitMode.PreferredSize);
+        scrollView.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = rect;
+            s.Viewport = viewport.RectTransform;
+            s.Vertical = false;
+        });
+        return scrollView;
+    }
+
+    private static GameObject Hidden(GameObject parent, string name)
+    {
+        var go = Stretched(Child(parent, name));
+        go.SetActive(false);
+        return go;
+    }
+
+    private static (GameObject Root, GameObject Panel) Notice(GameObject parent, string name)
+    {
+        var root = Stretched(Child(parent, name));
+        Image(root, BlockerColor, raycast: true);
+        var panel = Place(Child(root, "panel"), NoticePanelSize, Vector2.Zero);
+        Image(panel, Color.White, NoticePanelArt);
+        return (root, panel);
+    }
+
+    private static GameObject BuildNetworkError(GameObject parent)
+    {
+        var (root, panel) = Notice(parent, "DialogNetworkError");
+        Label(panel, "Text", StatusManager.CommunicationErrorMessage, 28, TextColor, new Vector2(480, 200), new Vector2(0, 55));
+        var close = Button(panel, "btnClose", "とじる", ButtonColor, CloseButtonSize, new Vector2(0, -110), ButtonArt);
+        close.OnClick.AddListener(() => root.SetActive(false));
+        return root;
+    }
+
+    private static GameObject BuildShortageInkNum(GameObject parent)
+    {
+        var (root, panel) = Notice(parent, DialogShortageInkNum.ObjectName);
+        var explainGo = Place(Child(panel, "imageExplain"), Vector2.Zero, new Vector2(0, 55));
+        var explain = Image(explainGo, Color.White, ShortageExplainArt);
+        explain.SetNativeSize();
+        var close = Button(panel, "btnClose", "とじる", AccentColor, CloseButtonSize, new Vector2(0, -110), ButtonArt);
+        var closeText = close.GameObject.FindChild("Label")!.GetComponent<Text>()!;
+        root.AddComponent<DialogShortageInkNum>(d => d.BtnClose = close);
+        root.AddComponent<DialogShortageInkNumLocalization>(l =>
+        {
+            l.ImageExplain = explain;
+            l.TextBtnClose = closeText;
+        });
+        return root;
+    }
+
+    private static DialogStageClearTime BuildClearTimeDialog(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "DialogStageClearTime"));
+        Image(root, BlockerColor, raycast: true);
+        var panel = Place(Child(root, "dialog"), ClearPanelSize, new Vector2(0, 30));
+        Image(panel, Color.White, PanelArt);
+        Label(panel, "textClear", "CLEAR!", 64, AccentColor, new Vector2(480, 90), new Vector2(0, 245));
+        var thisTime = Caption(panel, "txtThisTime", TxtThisTimeArt, new Vector2(0, 160));
+        var clearTime = Label(panel, "textClearTime", "00:00:00", 68, TextColor, new Vector2(480, 90), new Vector2(0, 95));
+        var bestTime = Caption(panel, "txtBestTime", TxtBestTimeArt, new Vector2(0, 15));
+        var bestTimeText = Label(panel, "textBestTime", ClearTimeDialogText.NoBestTime, 50, TextColor, new Vector2(480, 70), new Vector2(0, -45));
+        var moreChallenge = Caption(panel, "txtImgLetsChallenge", TxtMoreChallengeArt, new Vector2(0, -130));
+        var newRecord = Caption(panel, "txtImgNewRecord", TxtNewRecordArt, new Vector2(0, -130));
+        var closeGo = Place(Child(panel, "btnClose"), new Vector2(240, 80), new Vector2(0, -245));
+        var closeImage = Image(closeGo, Color.White, BtnCloseArt, raycast: true);
+        var close = closeGo.AddComponent<Button>();
+
+        var dialog = root.AddComponent<DialogStageClearTime>(d =>
+        {
+            d.BtnClose = close;
+            d.TxtClearTime = clearTime;
+            d.TxtBestTime = bestTimeText;
+            d.DialogGO = panel;
+            d.TxtImgLetsChallenge = moreChallenge;
+            d.TxtImgNewRecord = newRecord;
+        });
+        root.AddComponent<DialogClearTimeLocalization>(l =>
+        {
+            l.TxtThisTime = thisTime;
+            l.TxtBestTime = bestTime;
+            l.TxtMoreChallenge = moreChallenge;
+            l.TxtNewRecord = newRecord;
+            l.BtnClose = closeImage;
+        });
+        root.SetActive(false);
+        return dialog;
+    }
+
+    private static UiImage Caption(GameObject parent, string name, string spritePath, Vector2 position)
+    {
+        var image = Image(Place(Child(parent, name), Vector2.Zero, position), Color.White, spritePath);
+        image.SetNativeSize();
+        return image;
+    }
+
+    private static GameObject BuildNowLoading(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "NowLoading"));
+        Image(root, ScreenColor, raycast: true);
+        Label(root, "Text", "Now Loading...", 40, TextColor, new Vector2(600, 100), Vector2.Zero);
+        return root;
+    }
+
+    private static ParticleManager BuildParticleManager(GameObject canvasGo)
+    {
+        var managerGo = Child(canvasGo, "ParticleManager", isUi: false);
+        var clearRoot = Child(managerGo, "GameClearParticleRoot", isUi: false);
+        clearRoot.Transform.LocalScale = new Vector3(CanvasUnitsPerWorldUnit, CanvasUnitsPerWorldUnit, 1f);
+
+        Effect(clearRoot, ParticleManager.StarsBlueName, new Vector2(0f, ParticleManager.StarsBlueY), p =>
+        {
+            p.Shape = ParticleShape.Star;
+            p.EmissionRate = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, 40));
+            p.Bursts.Add(new ParticleBurst(0.6f, 24));
+            p.Duration = 1.2f;
+            p.Lifetime = 2.2f;
+            p.LifetimeSpread = 0.4f;
+            p.StartSpeed = 2.6f;
+            p.StartSpeedSpread = 1.2f;
+            p.DirectionDegrees = -90f;
+            p.SpreadDegrees = 160f;
+            p.Gravity = new Vector2(0f, -1.4f);
+            p.StartSize = 0.34f;
+            p.StartSizeSpread = 0.12f;
+            p.EndSizeScale = 0.4f;
+            p.StartRotationSpreadDegrees = 180f;
+            p.AngularSpeedDegrees = 160f;
+            p.StartColor = new Color32(120, 180, 255, 255);
+            p.EndColor = new Color32(200, 230, 255, 0);
+        }).AddComponent<ParticleStartDelay>();
+        Confetti(clearRoot, "ConfettiLeft", new Vector2(-2.8f, -4.6f), 62f, new Color32(255, 150, 180, 255), 11);
+        Confetti(clearRoot, "ConfettiRight", new Vector2(2.8f, -4.6f), 118f, new Color32(255, 210, 110, 255), 12);
+        Effect(clearRoot, "Sparkle", new Vector2(0f, 0.6f), p =>
+        {
+            p.Shape = ParticleShape.Star;
+            p.EmissionRate = 0f;
+            p.Bursts.Add(new ParticleBurst(0.1f, 30));
+            p.Duration = 0.3f;
+            p.Lifetime = 1.4f;
+            p.LifetimeSpread = 0.3f;
+            p.StartSpeed = 3.2f;
+            p.StartSpeedSpread = 1.4f;
+            p.SpreadDegrees = 360f;
+            p.StartSize = 0.28f;
+            p.StartSizeSpread = 0.1f;
+            p.EndSizeScale = 0.2f;
+            p.AngularSpeedDegrees = 220f;
+            p.StartColor = new Color32(255, 236, 150, 255);
+            p.EndColor = new Color32(255, 255, 255, 0);
+            p.Seed = 13;
+        });
+        return managerGo.AddComponent<ParticleManager>(m => m.GameClearParticleRoot = clearRoot);
+    }
+
+    private static void Confetti(GameObject root, string name, Vector2 position, float direction, Color32 color, int seed) =>
+        Effect(root, name, position, p =>
+        {
+            p.EmissionRate = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, 36));
+            p.Duration = 0.2f;
+            p.Lifetime = 2.4f;
+            p.LifetimeSpread = 0.4f;
+            p.StartSpeed = 8.5f;
+            p.StartSpeedSpread = 2.5f;
+            p.DirectionDegrees = direction;
+            p.SpreadDegrees = 40f;
+            p.Gravity = new Vector2(0f, -6f);
+            p.StartSize = 0.22f;
+            p.StartSizeSpread = 0.08f;
+            p.EndSizeScale = 0.7f;
+            p.StartColor = color;
+            p.EndColor = color.WithAlpha(0);
+            p.Seed = seed;
+        });
+
+    private static GameObject Effect(GameObject root, string name, Vector2 position, Action<ParticleSystem> configure)
+    {
+        var go = Child(root, name, isUi: false);
+        go.Transform.LocalPosition = new Vector3(position, 0f);
+        go.AddComponent(configure);
+        go.SetActive(false);
+        return go;
     }
 }

@@ -18,7 +18,7 @@ namespace Nurie.Game.StageSelect;
 /// has the tile row built; later it switches the shown gallery. What fails on the way is told to the player
 /// in the common dialog, and the overlay goes so that the back button to the title can be reached.
 /// </summary>
-public sealed class SelectStageManagerV2 : Component
+public sealed class SelectStageManagerV2 : Component, IStageSelectReady
 {
     /// <summary>The resource of the one-time notice of the first visit to the special galleries.</summary>
     public const string SpecialGalleryFirstTransitionPath = "Prefabs/CanvasDialogSpecialGalleryFirstTransition";
@@ -305,6 +305,13 @@ public sealed class SelectStageManagerV2 : Component
     {
         Log.Error("SelectStageManagerV2 : " + why);
         GoNowLoading?.SetActive(false);
+        // The hub hides its loading image and notices only once this set-up is done; they would cover the way back.
+        if (FindObjectOfType<StageSelectManager>() is { } hub)
+        {
+            hub.NowLoadingGO?.SetActive(false);
+            hub.DialogNetworkErrorGO?.SetActive(false);
+            hub.DialogShortageInkNumGO?.SetActive(false);
+        }
         FailureMessage = msg;
         ShowDialog(msg);
     }

@@ -37,6 +37,7 @@ public sealed class SelectStageNurieClassV2 : Component
 
     private GalleryManagerV2? _galleryManagerV2;
     private SelectStageManagerV2? _selectStageManagerV2;
+    private StageSelectManager? _stageSelectManager;
     private int _posNum;
     private int _nurieNum;
     private string _playType = "";
@@ -89,7 +90,7 @@ public sealed class SelectStageNurieClassV2 : Component
     /// <summary>The hint that the clear image will be made again; set by the layout.</summary>
     public UiImage? ImageBtnRecovery { get; set; }
 
-    /// <summary>The colour-edit button of a locked and of an unlocked picture; set by the layout.</summary>
+    /// <summary>The colour-edit button of a locked and of an unlocked picture when the hub has none; set by the layout.</summary>
     public Sprite? BtnColorEditGray { get; set; }
 
     /// <inheritdoc cref="BtnColorEditGray"/>
@@ -114,7 +115,7 @@ public sealed class SelectStageNurieClassV2 : Component
             return;
         }
         Log.Info("OnClick _nurieNum : " + Num(_nurieNum));
-        // The hub's SelectNurieNum (outside the premium type) is set once the hub is on the screen.
+        if (GalleryManagerV2.SelectStageType != StageType.Premium && _stageSelectManager is { } hub) hub.SelectNurieNum = _nurieNum;
         DataManager.Instance!.SetLastPlayStageNum(_nurieNum);
         StatusManager.Instance?.ChangeScene(SceneName.GameRe2);
     }
@@ -123,13 +124,15 @@ public sealed class SelectStageNurieClassV2 : Component
     public void ClickBtnColorEditFunc()
     {
         Log.Info("btnColorEdit");
+        if (_stageSelectManager is { } hub) hub.SelectNurieNum = _nurieNum;
         if ((FindObjectOfType<InkManager>()?.GetInkNumFunc() ?? 0) <= 0)
         {
             Log.Info("ink shortage");
-            // The hub's shortage notice opens here once the hub is on the screen.
+            _stageSelectManager?.ShowDialogShortageInkFunc();
             return;
         }
-        // The hub's unlock dialog opens here once colour-edit unlocking is built.
+        if (_stageSelectManager is not null && BtnColorEdit?.GameObject.GetComponent<UiImage>() is { } image)
+            _stageSelectManager.ShowDialogUnLockColorEditFunc(image);
     }
 
     /// <summary>Shows the frame image (unless the clear image will be shown) and the name image.</summary>
@@ -216,12 +219,12 @@ public sealed class SelectStageNurieClassV2 : Component
         BtnColorEdit.OnClick.RemoveAllListeners();
         if (Read(() => data.GetUnLockColorEditNurieNum(_nurieNum), false))
         {
-            if (image is not null && BtnColorEditNormal is not null) image.Sprite = BtnColorEditNormal;
+            if (image is not null && (_stageSelectManager?.BtnColorEditNormal ?? BtnColorEditNormal) is { } normal) image.Sprite = normal;
             BtnColorEdit.Enabled = false;
         }
         else
         {
-            if (image is not null && BtnColorEditGray is not null) image.Sprite = BtnColorEditGray;
+            if (image is not null && (_stageSelectManager?.BtnColorEditGray ?? BtnColorEditGray) is { } gray) image.Sprite = gray;
             BtnColorEdit.Enabled = true;
             BtnColorEdit.OnClick.AddListener(ClickBtnColorEditFunc);
         }
@@ -269,6 +272,7 @@ public sealed class SelectStageNurieClassV2 : Component
         _galleryManagerV2 = FindObjectOfType<GalleryManagerV2>();
         await Frames.Until(() => GalleryManagerV2.IsInit, ct);
         _selectStageManagerV2 = FindObjectOfType<SelectStageManagerV2>();
+        _stageSelectManager = FindObjectOfType<StageSelectManager>();
         _nurieClearImgPath = Application.PersistentDataPath + "/" + ClearImageCapture.ClearImageFileName(_nurieNum);
         var data = DataManager.Instance!;
         _isStageClear = Read(() => data.GetIsStageClearFunc(_nurieNum), 0) != 0;

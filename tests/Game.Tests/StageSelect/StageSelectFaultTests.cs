@@ -80,11 +80,13 @@ public sealed class StageSelectFaultTests : IDisposable
     {
         using var stage = StageSelectStage.Open(StageType.Normal, data => data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1));
 
-        stage.Game.Invoke(() =>
+        var selected = stage.Game.Invoke(() =>
         {
             stage.Tile(4).OnClick();
             stage.Tile(7).OnClick();
+            return GameObject.FindObjectOfType<StageSelectManager>()!.SelectNurieNum;
         });
+        Assert.Equal(4, selected);
         stage.Game.RunUntil(() => GameObject.FindObjectOfType<NurieManagerV2>() is { IsInit: true });
 
         Assert.Equal(4, stage.Game.Invoke(() => stage.Data.GetLastPlayStageNum()));

@@ -163,4 +163,23 @@ public class StageSelectSceneTests
             Assert.Equal("imageNameBGPremium", tile.ImageNurieNameBG!.SpriteName);
         });
     }
+
+    [Fact]
+    public void AGreyColourEditButtonWithoutInkOpensTheShortageNotice()
+    {
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
+            data.SetIsStageClearFunc(1, 1);
+            data.SetTotalInkNumFunc(0);
+        });
+        stage.RunGameSeconds(1.2);
+
+        Assert.Equal("btnColorEditGray", stage.Game.Invoke(() => stage.Tile(1).BtnColorEdit!.GameObject.GetComponent<Nurie.Engine.UI.Image>()!.SpriteName));
+        stage.Click("nurie1/btnColorEdit");
+        var hub = stage.Game.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!);
+        Assert.Equal(1, stage.Game.Invoke(() => hub.SelectNurieNum));
+        Assert.True(stage.Game.Invoke(() => hub.DialogShortageInkNumGO!.ActiveInHierarchy));
+        Assert.Equal(nameof(SceneName.SelectStageRe2), stage.Scene);
+    }
 }

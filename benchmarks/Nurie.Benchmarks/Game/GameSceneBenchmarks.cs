@@ -53,9 +53,10 @@ public class GameSceneBenchmarks
             GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(Picture.StageType, ignoreCase: true);
             var stage = gallery.StageClassList.First(s => s.StageType == Picture.StageType);
             gallery.SelectStageClass = stage;
-            gallery.SelectGalleryNum = stage.GalleryList!.FindIndex(g => g.NurieInfoList!.Exists(n => n.NurieNum == Picture.NurieNum)) + 1;
+            gallery.SelectGalleryNum = stage.GalleryList!.First(g => g.NurieInfoList!.Exists(n => n.NurieNum == Picture.NurieNum)).GalleryNum;
             DataManager.Instance!.SetIsDspEndPinchExplainFunc(1);
-            SelectStagePlaceholder.PlayFunc(Picture.NurieNum);
+            DataManager.Instance!.SetLastPlayStageNum(Picture.NurieNum);
+            StatusManager.Instance!.ChangeScene(SceneName.GameRe2);
         });
         RunRealTime(() => GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null);
         _host.Backend.FrameSeconds = 1.0 / 60.0;

@@ -5,6 +5,7 @@ using Nurie.Engine.Tasks;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
+using Nurie.Game.StageSelect;
 
 namespace Nurie.Game.Game;
 
@@ -108,11 +109,13 @@ public sealed class NurieManagerV2 : Component, INurieNumHolder
                 gallery.SelectGalleryNum = 1;
                 gallery.SelectStageClass = gallery.StageClassList.First(s => s.StageType == "normal");
             }
-            var galleries = gallery.SelectStageClass?.GalleryList ?? throw new InvalidOperationException("no stage is selected");
-            int position = gallery.SelectGalleryNum;
-            if (position < 1 || position > galleries.Count) throw new InvalidOperationException("gallery position " + position + " is not in the list");
-            CurrentNurieInfo = galleries[position - 1].NurieInfoList?.FirstOrDefault(n => n.NurieNum == NurieNum)
-                ?? throw new InvalidOperationException("picture " + NurieNum + " is not in gallery " + position);
+            if (gallery.SelectStageClass is null) throw new InvalidOperationException("no stage is selected");
+            int galleryNum = gallery.SelectGalleryNum;
+            // By number, as stage select found it: the release filter can leave numbers and positions apart.
+            var selected = GallerySelection.FindGallery(gallery.SelectStageClass, galleryNum)
+                ?? throw new InvalidOperationException("gallery " + galleryNum + " is not in the list");
+            CurrentNurieInfo = selected.NurieInfoList?.FirstOrDefault(n => n.NurieNum == NurieNum)
+                ?? throw new InvalidOperationException("picture " + NurieNum + " is not in gallery " + galleryNum);
             BGColorArr = ParseBGColorArr(CurrentNurieInfo.BGColorStrArr);
             try
             {

@@ -19,6 +19,6 @@ public static class GameLayouts
         GameRe2.GameRe2Layout.Register();
         Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
         SelectStageRe2.StageSelectHubLayout.Register();
-        SelectStageRe2.SelectStageRe2PlaceholderLayout.Register();
+        SelectStageRe2.SelectStageRe2Layout.Register();
     }
 }

@@ -16,9 +16,10 @@ public sealed class PlaceholderRoadTests
         game.UntilTitle();
 
         Click(game, "btnStart");
-        game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.SelectStageRe2));
-        game.RunFor(realSeconds: 0.2);
-        Click(game, "btnPlay");
+        game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
+            && GameObject.FindObjectOfType<Nurie.Game.StageSelect.SelectStageManagerV2>() is { IsInit: true }
+            && GameObject.FindObjectOfType<Nurie.Game.StageSelect.SelectStageNurieManagerV2>() is { IsShowScrollView: true });
+        Click(game, "nurie1/btnNurie");
         game.RunUntil(() => game.Host.ActiveSceneName == nameof(SceneName.GameRe2));
 
         Assert.Equal(nameof(SceneName.SelectStageRe2), game.Invoke(() => StatusManager.Instance!.OldSceneName.ToString()));

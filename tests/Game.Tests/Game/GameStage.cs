@@ -66,11 +66,25 @@ public sealed class GameStage : IDisposable
             GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(Picture.StageType, ignoreCase: true);
             var stage = gallery.StageClassList.First(s => s.StageType == Picture.StageType);
             gallery.SelectStageClass = stage;
-            gallery.SelectGalleryNum = stage.GalleryList!.FindIndex(g => g.NurieInfoList!.Exists(n => n.NurieNum == NurieNum)) + 1;
-            SelectStagePlaceholder.PlayFunc(NurieNum);
+            gallery.SelectGalleryNum = stage.GalleryList!.FirstOrDefault(g => g.NurieInfoList!.Exists(n => n.NurieNum == NurieNum))?.GalleryNum ?? 0;
+            DataManager.Instance!.SetLastPlayStageNum(NurieNum);
+            StatusManager.Instance!.ChangeScene(SceneName.GameRe2);
         });
         Game.RunUntil(() => Scene == nameof(SceneName.GameRe2));
-        if (!waitPlayable) return;
+        if (waitPlayable) UntilPlayable();
+    }
+
+    /// <summary>The game scene that <paramref name="game"/> has opened (or is opening) on <paramref name="picture"/>, once it can be played.</summary>
+    public static GameStage Attach(HeadlessGame game, ManifestPicture picture)
+    {
+        var stage = new GameStage(game, picture);
+        game.RunUntil(() => stage.Scene == nameof(SceneName.GameRe2));
+        stage.UntilPlayable();
+        return stage;
+    }
+
+    private void UntilPlayable()
+    {
         Game.RunUntil(() => GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null);
         if (Game.Invoke(() => GameObject.Find("DialogPinch") is { ActiveSelf: true })) Click("DialogPinch/panel/btnClose");
         _tapPoints = Game.Invoke(() => Enumerable.Range(0, Picture.RegionCount).Select(OpaquePoint).ToArray());

@@ -11,8 +11,9 @@ public static class CanvasBinding
 
     /// <summary>
     /// Makes <paramref name="canvas"/> draw with <paramref name="camera"/> (the camera rendering at the moment when
-    /// null) at plane distance 1, with a scaler for 640 x 1136 units that fits the width on screens taller than
-    /// 1.5 times their width and the height otherwise, decided again whenever the window is resized.
+    /// null) at plane distance 1, with a scaler (for 640 x 1136 units when it is new) that fits the width on screens
+    /// taller than 1.5 times their width and the height otherwise, decided again whenever the window is resized.
+    /// A second binding keeps the reference resolution a screen has chosen for itself.
     /// </summary>
     public static void Bind(Canvas canvas, Camera? camera)
     {
@@ -24,7 +25,6 @@ public static class CanvasBinding
         var go = canvas.GameObject;
         var scaler = go.GetOrAddComponent<CanvasScaler>();
         scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
         scaler.MatchWidthOrHeight = CanvasFit.MatchForScreen();
         go.GetOrAddComponent<CanvasFitOnResize>();
     }

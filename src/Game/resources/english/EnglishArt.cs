@@ -32,6 +32,9 @@ public static class EnglishArt
         ("english/title/titleBG", () => UiArt.TextImage("Nurie\nColoring", 84, TitleInk, "titleBG", padding: 12)),
         // Stage select
         ("english/stageSelect/txtChallenge", () => Caption("Challenge!", 36, Pink)),
+        // Stage select: the tiles' hint that the clear image will be made again
+        ("english/stageSelect/btnRecovery", () => Button("Remake image", 300, 80, Grey, 30)),
+        ("english/stageSelect/btnRecoveryPremium", () => Button("Remake image", 300, 80, Gold, 30)),
         // Clear-time dialog
         ("english/dialog/clear/txtThisTime", () => Caption("This time", 34, Ink)),
         ("english/dialog/clear/txtBestTime", () => Caption("Best time", 34, Ink)),

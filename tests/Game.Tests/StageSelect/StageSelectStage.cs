@@ -1,0 +1,138 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
+using Nurie.Game.Foundation;
+using Nurie.Game.StageSelect;
+using Nurie.Game.Tests.TestSupport;
+
+namespace Nurie.Game.Tests.StageSelect;
+
+/// <summary>
+/// The whole game, headless, against content on loopback, opened on the stage-select screen of one stage
+/// type as a start button opens it. Taps are pointer events at the centre of the named object.
+/// </summary>
+public sealed class StageSelectStage : IDisposable
+{
+    StageSelectStage(HeadlessGame game) => Game = game;
+
+    public HeadlessGame Game { get; }
+
+    public string Scene => Game.Host.ActiveSceneName;
+
+    public SelectStageManagerV2 Controller => Game.Invoke(() => GameObject.FindObjectOfType<SelectStageManagerV2>()!);
+
+    public DataManager Data => Game.Invoke(() => DataManager.Instance!);
+
+    /// <summary>Starts a game (against <paramref name="baseUrl"/>, the shared content when null) and waits for its catalog.</summary>
+    public static StageSelectStage Boot(string? baseUrl = null)
+    {
+        var game = HeadlessGame.Start(baseUrl);
+        game.UntilCatalogLoaded();
+        return new StageSelectStage(game);
+    }
+
+    /// <summary>Boots and opens stage select for <paramref name="stageType"/>, after <paramref name="prepare"/> has run on the frame loop.</summary>
+    public static StageSelectStage Open(StageType stageType = StageType.Normal, Action<DataManager>? prepare = null, string? baseUrl = null)
+    {
+        var stage = Boot(baseUrl);
+        stage.Enter(stageType, prepare);
+        return stage;
+    }
+
+    /// <summary>Changes to stage select for <paramref name="stageType"/> and waits until it is set up or has told the player why not.</summary>
+    public void Enter(StageType stageType = StageType.Normal, Action<DataManager>? prepare = null)
+    {
+        Game.Invoke(() =>
+        {
+            prepare?.Invoke(DataManager.Instance!);
+            GalleryManagerV2.SelectStageType = stageType;
+            StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2);
+        });
+        UntilSettled();
+    }
+
+    /// <summary>Runs frames until the controller is ready or has shown a failure.</summary>
+    public void UntilSettled()
+    {
+        try
+        {
+            Game.RunUntil(() => Scene == nameof(SceneName.SelectStageRe2)
+                && GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true } or { FailureMessage: not null });
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + " " + Game.Invoke(Describe), e);
+        }
+    }
+
+    string Describe()
+    {
+        var controller = GameObject.FindObjectOfType<SelectStageManagerV2>();
+        var content = GameObject.Find("ScrollViewNurie/Content");
+        return "scene " + Scene + ", controller " + (controller is null ? "none" : "catalog " + controller.IsLoadCatalog)
+            + ", tiles " + string.Join(",", content?.Children.Select(c => c.Name + (c.GetComponent<SelectStageNurieClassV2>()?.IsInit == true ? "+" : "-")) ?? [])
+            + ", errors " + string.Join(" | ", Game.Host.Errors.Select(x => x.Message));
+    }
+
+    /// <summary>The tiles in row order.</summary>
+    public SelectStageNurieClassV2[] Tiles() => Game.Invoke(() =>
+        GameObject.Find("ScrollViewNurie/Content")!.Children.Select(c => c.GetComponent<SelectStageNurieClassV2>()!).ToArray());
+
+    /// <summary>The picture numbers of the tiles in row order.</summary>
+    public int[] TileNums() => Game.Invoke(() => Tiles().Select(t => t.NurieNum).ToArray());
+
+    public SelectStageNurieClassV2 Tile(int nurieNum) => Game.Invoke(() => GameObject.Find("nurie" + nurieNum)!.GetComponent<SelectStageNurieClassV2>()!);
+
+    /// <summary>Taps the tile of <paramref name="nurieNum"/> once the row has come to rest.</summary>
+    public void TapTile(int nurieNum)
+    {
+        RunGameSeconds(1.2);
+        var centre = Game.Invoke(() => ScreenCentre(GameObject.Find("nurie" + nurieNum + "/btnNurie")!));
+        if (centre.X < 0 || centre.X > Game.Host.Backend.ScreenWidth)
+            throw new InvalidOperationException("the tile of picture " + nurieNum + " is off screen at " + centre);
+        Click("nurie" + nurieNum + "/btnNurie");
+    }
+
+    public bool IsActive(string path) => Game.Invoke(() => GameObject.Find(path) is { ActiveInHierarchy: true });
+
+    /// <summary>Clicks the object at <paramref name="path"/> by pointer events at its centre.</summary>
+    public void Click(string path)
+    {
+        var point = Game.Invoke(() => ScreenCentre(GameObject.Find(path) ?? throw new InvalidOperationException("no object " + path)));
+        Game.Host.Pointer.Press(point.X, point.Y);
+        Game.Host.Step();
+        Game.Host.Pointer.Release(point.X, point.Y);
+        Game.Host.Step();
+    }
+
+    /// <summary>Closes the common dialog by its button, once it has popped in.</summary>
+    public void CloseDialog()
+    {
+        const string Close = "CanvasDialogCommon/Canvas/AnimeRootGo/btnClose";
+        Game.RunUntil(() => GameObject.Find("CanvasDialogCommon/Canvas/AnimeRootGo") is { } root && root.Transform.LocalScale.X >= 0.999f
+            && GameObject.Find(Close) is { ActiveInHierarchy: true });
+        Click(Close);
+        Game.RunUntil(() => GameObject.Find("CanvasDialogCommon") is null);
+    }
+
+    /// <summary>Runs frames of 0.05 s until <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds)
+    {
+        var end = Game.Host.ElapsedTime + seconds;
+        Game.RunUntil(() => Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>The centre of <paramref name="go"/> on screen, through the camera of its canvas.</summary>
+    public static Vector2 ScreenCentre(GameObject go)
+    {
+        var canvasGo = go;
+        while (canvasGo.GetComponent<Canvas>() is null)
+            canvasGo = canvasGo.Parent ?? throw new InvalidOperationException(go.Name + " is on no canvas");
+        var canvas = canvasGo.GetComponent<Canvas>()!;
+        var camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.EffectiveCamera;
+        return RectTransformUtility.WorldToScreenPoint(camera, go.Transform.TransformPoint(Vector3.Zero));
+    }
+}

@@ -44,7 +44,7 @@ public sealed class GalleryManagerV2 : Component
     public List<StageClass> LocalStageClassList { get; internal set; } = [];
 
     /// <summary>
-    /// The 1-based position of the selected gallery in <see cref="SelectStageClass"/>'s list: the number saved
+    /// The number (<see cref="GalleryClass.GalleryNum"/>) of the selected gallery of <see cref="SelectStageClass"/>: the number saved
     /// for the current <see cref="SelectStageType"/> (0 when none is saved), read and written at once.
     /// </summary>
     public int SelectGalleryNum

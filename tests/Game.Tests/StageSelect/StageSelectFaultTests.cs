@@ -41,6 +41,12 @@ public sealed class StageSelectFaultTests : IDisposable
         Assert.False(stage.IsActive("goNowLoading"));
 
         stage.CloseDialog();
+        // The first visit of the special galleries also shows their notice; a player closes it first.
+        if (stageType == StageType.Special)
+        {
+            stage.RunGameSeconds(1.2);
+            stage.Click("CanvasDialogSpecialGalleryFirstTransition/Canvas/AnimeRootGo/btnClose");
+        }
         stage.Click("Header/btnBack");
         stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.TitleV2));
     }

@@ -133,6 +133,7 @@ public sealed class GameClearManager : Component
     /// </summary>
     public async Task SaveClearImagePngFunc(int textureScaleNum, Action<Nurie.Engine.Graphics.Image>? action, CancellationToken ct)
     {
+        GameObject.FindObjectOfType<NurieDisplayAreaManager>()?.PlacePictureForCapture();
         await Frames.EndOfFrame(ct);
         Nurie.Engine.Graphics.Image image;
         try

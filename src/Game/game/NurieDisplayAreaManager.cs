@@ -87,10 +87,30 @@ public sealed class NurieDisplayAreaManager : Component
         StartRoutine(FitFunc);
     }
 
+    /// <summary>
+    /// Puts the picture where a capture takes it: its bottom edge on <see cref="RT_TargetAreaBottom"/> and its width
+    /// the reference screen's 640 units, under that marker's parent, below the parent's other objects (the credit
+    /// mark among them) as it was in its own canvas. It stays there and no longer follows the camera.
+    /// </summary>
+    public void PlacePictureForCapture()
+    {
+        if (NurieRoot is not { } root || RT_TargetAreaBottom is not { } bottom || root.SizeDelta.X <= 0f) return;
+        _isPlacedForCapture = true;
+        float scale = CaptureWidthUnits / root.SizeDelta.X;
+        root.SetParent(bottom, worldPositionStays: false);
+        root.LocalScale = new Vector3(scale, scale, 1f);
+        root.LocalPosition = new Vector3(0f, CaptureWidthUnits / 2f, 0f);
+        root.SetParent(bottom.Parent, worldPositionStays: true);
+        root.GameObject.SetAsFirstSibling();
+    }
+
+    private const float CaptureWidthUnits = 640f;
+    private bool _isPlacedForCapture;
+
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
-        if (!IsInit || NurieRoot is not { } root || NurieCamera is not { } camera || camera.OrthographicSize <= 0f) return;
+        if (_isPlacedForCapture || !IsInit || NurieRoot is not { } root || NurieCamera is not { } camera || camera.OrthographicSize <= 0f) return;
         float zoom = Controller!.ZoomLimit / camera.OrthographicSize;
         var pan = (Flat(camera.Transform.Position) - Flat(DefNurieAreaPosV3)) * camera.PixelsPerUnit / CanvasPixelsPerUnit(root);
         root.LocalScale = _pictureBaseScale * zoom;

@@ -42,6 +42,10 @@ public sealed class ClearSequenceTests : IDisposable
 
         var file = Path.Combine(_stage.Game.DataPath, "nurieClearImg" + n + ".png");
         var image = Image.DecodeFile(file);
+        // The picture fills the image: its frame, not the screen behind it, lies along every edge.
+        var screen = new Color32(253, 246, 236, 255);
+        foreach (var (x, y) in new[] { (3, 512), (1020, 512), (512, 3), (512, 1020) })
+            Assert.NotEqual(screen, image.GetPixel(x, y));
         Assert.Equal((1024, 1024), (image.Width, image.Height));
         Assert.Equal(0, _stage.Game.Invoke(() => data.GetNuriePlayingStatusFunc(n)));
         Assert.True(_stage.Game.Invoke(() => StatusManager.IsShowDialogColorEditAnnounce));

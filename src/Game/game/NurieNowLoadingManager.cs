@@ -18,12 +18,27 @@ public sealed class NurieNowLoadingManager : Component
     /// <summary>True once the load error has been reported.</summary>
     public bool IsLoadError { get; private set; }
 
+    /// <summary>The bottom of the picture area; the overlay is placed at its origin.</summary>
+    public RectTransform? RtTargetBottom { get; set; }
+
     /// <inheritdoc/>
-    protected override void Start() => StartRoutine(WaitFunc);
+    protected override void Start()
+    {
+        Place();
+        StartRoutine(WaitFunc);
+    }
+
+    private void Place()
+    {
+        if (RtTargetBottom is null) return;
+        GameObject.SetParent(RtTargetBottom.GameObject, worldPositionStays: false);
+        GameObject.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+    }
 
     private async Task WaitFunc(CancellationToken ct)
     {
         await Frames.Until(() => StatusManager.IsInit, ct);
+        Place();
         var v2 = FindObjectOfType<NurieManagerV2>();
         bool loaded = await Frames.Until(() => v2 is { IsInit: true } or { IsSaveBroken: true }, ct).WithTimeout(LoadTimeOutSeconds, TimeKind.Scaled, ct);
         if (!loaded)

@@ -130,7 +130,7 @@ public sealed class GameStage : IDisposable
 
     private static Camera ToolCamera => GameObject.Find("toolCamera")!.GetComponent<Camera>()!;
 
-    private static Vector2 ScreenCentre(GameObject go) =>
+    public static Vector2 ScreenCentre(GameObject go) =>
         RectTransformUtility.WorldToScreenPoint(ToolCamera, go.Transform.TransformPoint(Vector3.Zero));
 
     private Vector2 OpaquePoint(int region)

@@ -2,6 +2,7 @@ using Nurie.ContentStudio.Tree.Records;
 using Nurie.Engine.Core;
 using Nurie.Engine.Storage;
 using Nurie.Engine.Timing;
+using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Game;
@@ -28,6 +29,21 @@ public sealed class LoadingAndBrokenSaveTests
         stage.RunGameSeconds(1.5);
         stage.Click("CanvasDialogCommon/Canvas/AnimeRootGo/btnClose");
         stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
+    }
+
+    [Fact]
+    public void TheCoverSitsOnThePictureAreasBottomAndTakesTapsMeantForTheButtonsUnderIt()
+    {
+        using var stage = GameStage.Open(Missing, waitPlayable: false);
+        stage.RunGameSeconds(0.5);
+        var (parent, local, hit) = stage.Game.Invoke(() =>
+        {
+            var cover = GameObject.Find("NurieNowLoading")!;
+            var undo = GameObject.Find("btnUndo")!;
+            var hit = EventSystem.Current.Raycast(GameStage.ScreenCentre(undo));
+            return (cover.Parent!.Name, cover.Transform.LocalPosition, hit?.GameObject.Name);
+        });
+        Assert.Equal(("RT_TargetAreaBottom", System.Numerics.Vector3.Zero, "NurieNowLoading"), (parent, local, hit));
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public static class GameRe2Layout
     private static readonly float[] PaletteX = [-240f, -80f, 80f, 240f];
     private const float PaletteY = -355f;
     private const float BottomY = -480f;
+    private const float LoadingCoverUnits = 6000f;
 
     /// <summary>Registers the scene and its art in the current world.</summary>
     public static void Register()
@@ -135,13 +136,16 @@ public static class GameRe2Layout
         var clear = BuildClearScreen(root);
         var pinch = BuildPinchExplain(root);
         var (genRoot, genOk) = BuildImageGenDialog(root);
-        // The cover takes every tap while the picture is set up; its panel hides the picture's area.
-        var loading = Stretched(Child(root, "NurieNowLoading"));
+        // The cover sits on the picture area's bottom marker and reaches far past every screen edge, so it takes
+        // every tap while the picture is set up; its panel hides the picture's area.
+        var loading = Place(Child(root, "NurieNowLoading"), new Vector2(LoadingCoverUnits, LoadingCoverUnits), markers[1].AnchoredPosition);
         Image(loading, new Color(1f, 1f, 1f, 0f), raycast: true);
-        var loadingPanel = HangingFromTop(Child(loading, "loadingPanel"), touchTop);
+        var loadingPanel = HangingFromTop(Child(loading, "loadingPanel"), touchTop - markers[1].AnchoredPosition.Y);
         Image(loadingPanel, ScreenColor);
         Label(loadingPanel, "Text", "Now Loading...", 40, TextColor, new Vector2(600, 100), Vector2.Zero);
-        loading.AddComponent<NurieNowLoadingManager>();
+        loading.AddComponent<NurieNowLoadingManager>(l => l.RtTargetBottom = markers[1]);
+        // Last on the tool screen, so the cover that moves under the bottom marker is drawn and hit above the rest.
+        foreach (var marker in markers) marker.GameObject.SetAsLastSibling();
         BuildParticles();
 
         var managerGo = new GameObject("NurieManager");

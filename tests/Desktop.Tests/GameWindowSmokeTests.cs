@@ -14,9 +14,10 @@ using Xunit.Abstractions;
 namespace Nurie.Desktop.Tests;
 
 /// <summary>
-/// Plays a picture to its clear in the real window under Xvfb, with real mouse and key input, and leaves for a
-/// reviewer the screenshots of the picture as it opens (from a save with most regions painted), with half of the
-/// remaining regions painted and on the clear screen, and the clear image that OK writes.
+/// Walks the title and stage select to a picture and plays it to its clear in the real window under Xvfb, with real
+/// mouse and key input, and leaves for a reviewer the screenshots of the picture as it opens (from a save with most
+/// regions painted), with half of the remaining regions painted and on the clear screen, and the clear image that
+/// OK writes.
 /// </summary>
 [Collection(InProcessGameCollection.Name)]
 public sealed class GameWindowSmokeTests(ITestOutputHelper output)
@@ -33,6 +34,11 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
 
     // A colour on screen is taken as the palette's when each channel is this close.
     private const int ColourTolerance = 10;
+
+    // A screen shows what the plan saw when this share of an area's pixels are each this close to it.
+    private const double MatchFraction = 0.97;
+
+    private const int MatchTolerance = 24;
 
     private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
 
@@ -53,39 +59,57 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             // A normal picture of a fair size, for a screenshot that shows a real picture.
             var picture = manifest.Pictures.Where(p => p.StageType == "normal").OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
             int n = picture.NurieNum;
-            var plan = GameScenePlan.Make(content, dataDir, picture);
-
-            // The largest regions are left to tap, grouped by colour so that the palette changes seldom.
-            var toTap = Enumerable.Range(0, picture.RegionCount).OrderByDescending(r => plan.RegionAreas[r]).Take(RegionsToTap)
-                .OrderBy(r => picture.Solution[r]).ToArray();
-
-            var saved = picture.Solution.ToArray();
-            foreach (int r in toTap) saved[r] = -1;
             var store = new SaveStore(dataDir);
             string colourKey = SaveKeys.ColorNumFile(n);
-            store.Save(colourKey, SaveKeys.ColorNumTag, saved);
+            int[] toTap = [], saved = [];
+            // The largest regions are left to tap, grouped by colour so that the palette changes seldom. The save is
+            // written before the plan sees stage select, whose tile shows the picture's progress.
+            var plan = GameScenePlan.Make(content, dataDir, picture, areas =>
+            {
+                toTap = Enumerable.Range(0, picture.RegionCount).OrderByDescending(r => areas[r]).Take(RegionsToTap)
+                    .OrderBy(r => picture.Solution[r]).ToArray();
+                saved = picture.Solution.ToArray();
+                foreach (int r in toTap) saved[r] = -1;
+                store.Save(colourKey, SaveKeys.ColorNumTag, saved);
+            });
             var savedAt = File.GetLastWriteTimeUtc(store.PathOf(colourKey));
-            var playSavedAt = File.GetLastWriteTimeUtc(store.PathOf("lastPlayStageNum.es"));
             int shown = Enumerable.Range(0, picture.RegionCount).Where(r => saved[r] >= 0).MaxBy(r => plan.RegionAreas[r]);
 
             game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), log);
             string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
             int height = Program.WindowHeightPixels;
+            var screenshots = new Screenshots(xdo, shots);
 
-            // Title, then stage select: both buttons are tapped until stage select saves the picture it opens, since
-            // a tap before a screen is up does nothing. The title has nothing where stage select's button is, and
-            // stage select nothing where the title's is.
+            // Each tap waits until the window draws what the plan saw headless there, so that it cannot land on
+            // another screen's button. The start tap is made again only while the title is still shown.
+            WaitForScreen(screenshots, plan.Title, plan.StartArea, "the title");
+            xdo.Tap(window, plan.Start, height);
+            var tapped = Stopwatch.StartNew();
+            var seen = new List<double>();
             WaitFor(() =>
             {
-                xdo.Tap(window, plan.Start, height);
-                Thread.Sleep(400);
-                xdo.Tap(window, plan.Play, height);
-                return Poll(() => File.GetLastWriteTimeUtc(store.PathOf("lastPlayStageNum.es")) != playSavedAt, 3) ? "" : null;
-            }, "stage select to open the picture");
-            // The game scene saves the restored progress when it has set the picture up.
-            WaitFor(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt ? "" : null, "the game scene to set the picture up");
+                var shot = screenshots.Take();
+                bool rested = Matches(shot.Image, plan.StageSelect, plan.TileArea, out double fraction);
+                seen.Add(fraction);
+                if (rested) return shot;
+                if (tapped.Elapsed.TotalSeconds > 5 && Matches(shot.Image, plan.Title, plan.StartArea, out _))
+                {
+                    xdo.Tap(window, plan.Start, height);
+                    tapped.Restart();
+                }
+                return null;
+            }, "stage select's row to come to rest on the picture");
+            output.WriteLine("stage select: matched " + string.Join(", ", seen.Select(f => f.ToString("P1", System.Globalization.CultureInfo.InvariantCulture))));
+            // The game scene saves the restored progress when it has set the picture up. A second tap on the tile
+            // while the scene changes does nothing, so an unseen tap is made again while stage select is shown.
+            xdo.Tap(window, plan.Tile, height);
+            WaitFor(() =>
+            {
+                if (Poll(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt, 5)) return "";
+                if (Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _)) xdo.Tap(window, plan.Tile, height);
+                return null;
+            }, "the game scene to set the picture up");
 
-            var screenshots = new Screenshots(xdo, shots);
             var start = WaitFor(() =>
             {
                 var shot = screenshots.Take();
@@ -170,6 +194,42 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         {
             return -1;
         }
+    }
+
+    // Waits until the window shows what the plan saw in area; the matches seen are logged for a failure's reader.
+    private Shot WaitForScreen(Screenshots screenshots, Image expected, PixelArea area, string what)
+    {
+        var seen = new List<double>();
+        try
+        {
+            return WaitFor(() =>
+            {
+                var shot = screenshots.Take();
+                bool matches = Matches(shot.Image, expected, area, out double fraction);
+                seen.Add(fraction);
+                return matches ? shot : null;
+            }, what);
+        }
+        finally
+        {
+            output.WriteLine($"{what}: matched {string.Join(", ", seen.Select(f => f.ToString("P1", System.Globalization.CultureInfo.InvariantCulture)))}");
+        }
+    }
+
+    // True when nearly every pixel of area is the expected one: the two renderers round edges a little differently.
+    private static bool Matches(Image shot, Image expected, PixelArea area, out double fraction)
+    {
+        int same = 0, all = 0;
+        for (int y = area.Y; y < area.Y + area.Height; y++)
+        for (int x = area.X; x < area.X + area.Width; x++)
+        {
+            all++;
+            var a = shot.GetPixelLowerLeft(x, y);
+            var b = expected.GetPixelLowerLeft(x, y);
+            if (Math.Abs(a.R - b.R) <= MatchTolerance && Math.Abs(a.G - b.G) <= MatchTolerance && Math.Abs(a.B - b.B) <= MatchTolerance) same++;
+        }
+        fraction = all == 0 ? 0 : same / (double)all;
+        return fraction >= MatchFraction;
     }
 
     private static bool IsColour(Image shot, Vector2 point, Color32 expected, int height)

@@ -9,6 +9,8 @@ using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Game;
+using Nurie.Game.StageSelect;
+using Nurie.Engine.Rendering;
 
 namespace Nurie.Desktop.Tests.Support;
 
@@ -17,15 +19,19 @@ namespace Nurie.Desktop.Tests.Support;
 /// the window's size against the same content and data folder, whose layout and fit are deterministic. Screen
 /// points are in pixels with the origin at the lower left, as the game counts them.
 /// </summary>
-/// <param name="Start">The title's start button.</param>
-/// <param name="Play">Stage select's button that opens the last played picture.</param>
+/// <param name="Title">The title as drawn once it is set up.</param>
+/// <param name="Start">The title's start button of the normal pictures.</param>
+/// <param name="StartArea">The start button's area on screen, where <see cref="Title"/> is compared.</param>
+/// <param name="Tile">The picture's tile on stage select, once the row has come to rest.</param>
+/// <param name="TileArea">The tile's area on screen (lower left corner, width and height), where <see cref="StageSelect"/> is compared.</param>
+/// <param name="StageSelect">Stage select as drawn once the row has come to rest; the window draws the same pixels.</param>
 /// <param name="Palette">The palette buttons, by colour number.</param>
 /// <param name="PaletteColors">The palette's colours, by colour number.</param>
 /// <param name="Regions">A point of each region (by region index), well inside the region.</param>
 /// <param name="RegionAreas">The opaque pixels of each region's image, a measure of its size.</param>
 /// <param name="Ok">The clear screen's OK button.</param>
-internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Palette, Color32[] PaletteColors,
-                                     Vector2[] Regions, int[] RegionAreas, Vector2 Ok)
+internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 Start, PixelArea StartArea, Vector2 Tile, PixelArea TileArea, Nurie.Engine.Graphics.Image StageSelect,
+                                     Vector2[] Palette, Color32[] PaletteColors, Vector2[] Regions, int[] RegionAreas, Vector2 Ok)
 {
     // A point counts as well inside its region when every point this far around it hits the region too, so that
     // rounding between the two backends cannot move a tap onto a line or a neighbour.
@@ -33,17 +39,23 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
 
     private const double StepTimeOutSeconds = 60;
 
+    // The row glides to the last played picture three frames plus half a second after it shows, for half a second.
+    private const double RowRestSeconds = 3.0 / 30 + SelectStageNurieManagerV2.GlideDelaySeconds + SelectStageNurieManagerV2.GlideSeconds + 0.5;
+
     /// <summary>
     /// Walks title, stage select and the game scene headless with the data folder <paramref name="dataDir"/> and returns
     /// the points of those screens' buttons and of every region of <paramref name="picture"/>. On the way it makes
-    /// <paramref name="picture"/> the picture stage select opens and closes the pinch explanation, as a player would,
-    /// so that the window opens that picture and does not show the explanation again.
+    /// <paramref name="picture"/>'s gallery the one stage select shows and the picture the one its row glides to, and
+    /// closes the pinch explanation as a player would, so that the window does not show it again. Once the game
+    /// scene is left, <paramref name="prepare"/> gets the regions' areas and may change the saves (a picture's
+    /// progress, say); stage select is then seen again from the title, as the window will show it.
     /// </summary>
-    public static GameScenePlan Make(string contentDir, string dataDir, ManifestPicture picture)
+    public static GameScenePlan Make(string contentDir, string dataDir, ManifestPicture picture, Action<int[]>? prepare = null)
     {
         var (options, error) = DesktopOptions.Parse(
             ["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
         if (options is null) throw new InvalidOperationException(error);
+        if (picture.StageType != "normal") throw new ArgumentException("the title's start button opens normal pictures only", nameof(picture));
         var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
             ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
         // The game turns the process's one log off outside debug mode; the next game in this process expects it as it was.
@@ -56,22 +68,14 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
             host.Invoke(() => GameStartup.Start(Program.SettingsFor(options, content.BaseUrl)));
 
             RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2), "the title");
-            var start = host.Invoke(() => Centre("btnStart"));
-            Tap(host, start);
-            RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2), "stage select");
-
             host.Invoke(() =>
             {
                 var data = DataManager.Instance!;
-                var gallery = GalleryManagerV2.Instance!;
-                var stage = gallery.StageClassList.First(s => s.StageType == picture.StageType);
-                GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(picture.StageType, ignoreCase: true);
-                gallery.SelectStageClass = stage;
-                gallery.SelectGalleryNum = stage.GalleryList!.FindIndex(g => g.NurieInfoList!.Exists(n => n.NurieNum == picture.NurieNum)) + 1;
+                data.SetLastPlayGalleryNum(nameof(StageType.Normal), picture.GalleryNum);
                 data.SetLastPlayStageNum(picture.NurieNum);
             });
-            var play = host.Invoke(() => Centre("btnPlay"));
-            Tap(host, play);
+            var (start, tile, _, _) = OpenStageSelect(host, picture.NurieNum, capture: false);
+            Tap(host, tile);
             RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
                 && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null, "the game scene");
             if (host.Invoke(() => GameObject.Find("DialogPinch") is { ActiveSelf: true }))
@@ -80,7 +84,7 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
                 RunUntil(host, () => GameObject.Find("DialogPinch") is null, "the pinch explanation to close");
             }
 
-            return host.Invoke(() =>
+            var (palette, paletteColors, regions, areas, ok) = host.Invoke(() =>
             {
                 var colors = GameObject.FindObjectOfType<NurieColorManagerV2>()!;
                 var palette = colors.BtnColorV2Arr.OrderBy(b => b.MyColorNum).Select(b => Centre(b.GameObject)).ToArray();
@@ -89,8 +93,17 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
                 var regions = Enumerable.Range(0, parts.RegionCount).Select(InsidePoint).ToArray();
                 var areas = Enumerable.Range(0, parts.RegionCount).Select(r => OpaquePixels(parts.BlockPartsImageArr[r]!.Sprite!.Texture.ReadablePixels)).ToArray();
                 var ok = Centre(GameObject.FindObjectOfType<GameClearManager>()!.BtnOK!.GameObject);
-                return new GameScenePlan(start, play, palette, paletteColors, regions, areas, ok);
+                return (palette, paletteColors, regions, areas, ok);
             });
+
+            host.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
+            RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.TitleV2)
+                && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true }, "the title again");
+            if (prepare is not null) host.Invoke(() => prepare(areas));
+            var title = Capture(host, "the title");
+            var startArea = host.Invoke(() => AreaOf("btnStart"));
+            var (_, restTile, area, shot) = OpenStageSelect(host, picture.NurieNum, capture: true);
+            return new GameScenePlan(title, start, startArea, restTile, area, shot!, palette, paletteColors, regions, areas, ok);
         }
         finally
         {
@@ -99,15 +112,55 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
         }
     }
 
+    // Taps the title's start button and waits until stage select's row has come to rest; returns the button, the
+    // tile of picture nurieNum, its area and (with capture) the screen then.
+    private static (Vector2 Start, Vector2 Tile, PixelArea Area, Nurie.Engine.Graphics.Image? Shot) OpenStageSelect(HeadlessHost host, int nurieNum, bool capture)
+    {
+        var start = host.Invoke(() => Centre("btnStart"));
+        Tap(host, start);
+        RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
+            && GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true }
+            && GameObject.FindObjectOfType<SelectStageNurieManagerV2>() is { IsShowScrollView: true }, "stage select");
+        var shown = Stopwatch.StartNew();
+        RunUntil(host, () => shown.Elapsed.TotalSeconds >= RowRestSeconds, "the row to come to rest");
+        string path = "nurie" + nurieNum.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/btnNurie";
+        var (tile, area) = host.Invoke(() => (Centre(path), AreaOf(path)));
+        if (tile.X < 0 || tile.X >= Program.WindowWidthPixels) throw new InvalidOperationException($"the tile of picture {nurieNum} is off screen at {tile}");
+        return (start, tile, area, capture ? Capture(host, "stage select") : null);
+    }
+
+    private static Nurie.Engine.Graphics.Image Capture(HeadlessHost host, string what)
+    {
+        var shot = host.Invoke(() => ScreenCapture.CaptureAsync());
+        RunUntil(host, () => shot.IsCompleted, "the capture of " + what);
+        return shot.GetAwaiter().GetResult();
+    }
+
+    private static PixelArea AreaOf(string path)
+    {
+        var go = GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it");
+        var camera = CanvasOf(go)?.EffectiveCamera;
+        var corners = go.RectTransform!.GetWorldCorners().Select(c => RectTransformUtility.WorldToScreenPoint(camera, c)).ToArray();
+        int left = (int)MathF.Ceiling(corners.Min(c => c.X)), bottom = (int)MathF.Ceiling(corners.Min(c => c.Y));
+        int right = (int)MathF.Floor(corners.Max(c => c.X)), top = (int)MathF.Floor(corners.Max(c => c.Y));
+        left = Math.Max(left, 0);
+        right = Math.Min(right, Program.WindowWidthPixels);
+        return new PixelArea(left, bottom, right - left, top - bottom);
+    }
+
     /// <summary>The screen point of the centre of the object at <paramref name="path"/>, through its canvas's camera.</summary>
     private static Vector2 Centre(string path) =>
         Centre(GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it"));
 
-    private static Vector2 Centre(GameObject go)
+    private static Vector2 Centre(GameObject go) =>
+        RectTransformUtility.WorldToScreenPoint(CanvasOf(go)?.EffectiveCamera, go.Transform.TransformPoint(Vector3.Zero));
+
+    // The outermost canvas above go: the one whose camera draws it.
+    private static Canvas? CanvasOf(GameObject go)
     {
         Canvas? canvas = null;
         for (var node = go; node is not null; node = node.Parent) canvas = node.GetComponent<Canvas>() ?? canvas;
-        return RectTransformUtility.WorldToScreenPoint(canvas?.EffectiveCamera, go.Transform.TransformPoint(Vector3.Zero));
+        return canvas;
     }
 
     private static int OpaquePixels(Nurie.Engine.Graphics.Image mask)
@@ -183,3 +236,6 @@ internal sealed record GameScenePlan(Vector2 Start, Vector2 Play, Vector2[] Pale
         }
     }
 }
+
+/// <summary>A rectangle of screen pixels, its corner at the lower left.</summary>
+internal readonly record struct PixelArea(int X, int Y, int Width, int Height);

@@ -61,7 +61,7 @@ public sealed class NurieStatusFileBrokenDialog : TarvelleDialog
     protected override void Start()
     {
         base.Start();
-        if (MessageText is { } text) text.Value = StatusManager.LanguageStr == "Japanese" ? MessageJapanese : MessageEnglish;
+        if (MessageText is { } text) text.Value = LanguageImages.IsJapanese(StatusManager.LanguageStr) ? MessageJapanese : MessageEnglish;
         BtnDelete?.OnClick.AddListener(DeleteAndReopenFunc);
         BtnBack?.OnClick.AddListener(BackFunc);
     }

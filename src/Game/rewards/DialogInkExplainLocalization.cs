@@ -1,9 +1,7 @@
 using System.Numerics;
 using Nurie.Engine.Core;
-using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
-using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Rewards;
@@ -27,19 +25,12 @@ public sealed class DialogInkExplainLocalization : Component
     protected override void Start()
     {
         if (InkDialogTexts.IsJapanese(StatusManager.LanguageStr)) return;
-        SetSprite(BtnYes, InkDialogTexts.BtnTutorialEnglishResource);
-        SetSprite(BtnNo, InkDialogTexts.BtnNoEnglishResource);
+        LanguageImages.ShowResource(BtnYes, InkDialogTexts.BtnTutorialEnglishResource);
+        LanguageImages.ShowResource(BtnNo, InkDialogTexts.BtnNoEnglishResource);
         if (TxtExplainCacheClear is { } text)
         {
             text.Transform.LocalPosition = EnglishTextLocalPosition;
             text.Value = InkDialogTexts.ExplainCacheClearEnglish;
         }
-    }
-
-    private static void SetSprite(UiImage? image, string resource)
-    {
-        if (image is null) return;
-        image.Sprite = EngineResources.Load<Sprite>(resource);
-        image.SetNativeSize();
     }
 }

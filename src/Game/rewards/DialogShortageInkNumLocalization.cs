@@ -32,15 +32,8 @@ public sealed class DialogShortageInkNumLocalization : Component
     protected override void OnEnable()
     {
         bool isJapanese = InkDialogTexts.IsJapanese(StatusManager.LanguageStr);
-        if (ImageExplain is { } image)
-        {
-            var sprite = isJapanese ? _spriteExplainJP : Nurie.Engine.Core.Resources.Load<Sprite>(InkDialogTexts.ShortageExplainEnglishResource);
-            if (sprite is not null)
-            {
-                image.Sprite = sprite;
-                image.SetNativeSize();
-            }
-        }
+        if (isJapanese) LanguageImages.ShowSprite(ImageExplain, _spriteExplainJP);
+        else LanguageImages.ShowResource(ImageExplain, InkDialogTexts.ShortageExplainEnglishResource);
         if (TextBtnClose is { } close) close.Value = InkDialogTexts.ShortageCloseText(StatusManager.LanguageStr, _strBtnCloseJP);
     }
 }

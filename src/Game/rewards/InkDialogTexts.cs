@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Nurie.Game.Foundation;
+
 namespace Nurie.Game.Rewards;
 
 /// <summary>
@@ -9,7 +11,7 @@ namespace Nurie.Game.Rewards;
 public static class InkDialogTexts
 {
     /// <summary>The language whose texts are the layouts' own.</summary>
-    public const string JapaneseLanguageStr = "Japanese";
+    public const string JapaneseLanguageStr = LanguageImages.JapaneseLanguageStr;
 
     /// <summary>The ink explanation in English, one line per "\n".</summary>
     public const string ExplainCacheClearEnglish =
@@ -34,7 +36,7 @@ public static class InkDialogTexts
     public const string RewardItemName = "虹色リンゴ";
 
     /// <summary>True when <paramref name="languageStr"/> uses the layouts' Japanese images and texts.</summary>
-    public static bool IsJapanese(string? languageStr) => languageStr == JapaneseLanguageStr;
+    public static bool IsJapanese(string? languageStr) => LanguageImages.IsJapanese(languageStr);
 
     /// <summary>The close text of the not-enough-ink notice: the layout's Japanese one, or "Close".</summary>
     public static string ShortageCloseText(string? languageStr, string japaneseFromLayout) =>

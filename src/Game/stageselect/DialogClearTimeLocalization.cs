@@ -1,5 +1,4 @@
 using Nurie.Engine.Core;
-using Nurie.Engine.Graphics;
 using Nurie.Game.Foundation;
 using UiImage = Nurie.Engine.UI.Image;
 
@@ -41,18 +40,11 @@ public sealed class DialogClearTimeLocalization : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        if (StatusManager.LanguageStr == "Japanese") return;
-        Swap(TxtBestTime, TxtBestTimeResource);
-        Swap(TxtMoreChallenge, TxtMoreChallengeResource);
-        Swap(TxtNewRecord, TxtNewRecordResource);
-        Swap(TxtThisTime, TxtThisTimeResource);
-        Swap(BtnClose, BtnCloseResource);
-    }
-
-    private static void Swap(UiImage? image, string resource)
-    {
-        if (image is null || Nurie.Engine.Core.Resources.Load<Sprite>(resource) is not { } sprite) return;
-        image.Sprite = sprite;
-        image.SetNativeSize();
+        if (LanguageImages.IsJapanese(StatusManager.LanguageStr)) return;
+        LanguageImages.ShowResource(TxtBestTime, TxtBestTimeResource);
+        LanguageImages.ShowResource(TxtMoreChallenge, TxtMoreChallengeResource);
+        LanguageImages.ShowResource(TxtNewRecord, TxtNewRecordResource);
+        LanguageImages.ShowResource(TxtThisTime, TxtThisTimeResource);
+        LanguageImages.ShowResource(BtnClose, BtnCloseResource);
     }
 }

@@ -1,6 +1,5 @@
 using Nurie.Engine.Core;
-using Nurie.Engine.Graphics;
-using EngineResources = Nurie.Engine.Core.Resources;
+using Nurie.Game.Foundation;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.StageSelect;
@@ -15,10 +14,5 @@ public sealed class StageSetLocalizatoin : Component
     internal UiImage? TxtChallenge { get; set; }
 
     /// <inheritdoc/>
-    protected override void Start()
-    {
-        if (TxtChallenge is null) return;
-        TxtChallenge.Sprite = EngineResources.Load<Sprite>(TxtChallengeResource);
-        TxtChallenge.SetNativeSize();
-    }
+    protected override void Start() => LanguageImages.ShowResource(TxtChallenge, TxtChallengeResource);
 }

@@ -1,7 +1,5 @@
 using Nurie.Engine.Core;
-using Nurie.Engine.Graphics;
 using Nurie.Game.Foundation;
-using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Title;
@@ -47,20 +45,13 @@ public sealed class TitleLocalization : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        if (StatusManager.LanguageStr == "Japanese") return;
-        SetSprite(BtnStart, BtnStartResource);
-        SetSprite(BtnStart2, BtnStart2Resource);
-        SetSprite(BtnPremiumStart, BtnPremiumStartResource);
-        SetSprite(BtnTutorial, BtnTutorialResource);
-        SetSprite(BtnRecommend, BtnRecommendResource);
-        SetSprite(BtnCacheClear, BtnCacheClearResource);
-        SetSprite(TitleBG, TitleBGResource);
-    }
-
-    private static void SetSprite(UiImage? image, string resource)
-    {
-        if (image is null) return;
-        image.Sprite = EngineResources.Load<Sprite>(resource);
-        image.SetNativeSize();
+        if (LanguageImages.IsJapanese(StatusManager.LanguageStr)) return;
+        LanguageImages.ShowResource(BtnStart, BtnStartResource);
+        LanguageImages.ShowResource(BtnStart2, BtnStart2Resource);
+        LanguageImages.ShowResource(BtnPremiumStart, BtnPremiumStartResource);
+        LanguageImages.ShowResource(BtnTutorial, BtnTutorialResource);
+        LanguageImages.ShowResource(BtnRecommend, BtnRecommendResource);
+        LanguageImages.ShowResource(BtnCacheClear, BtnCacheClearResource);
+        LanguageImages.ShowResource(TitleBG, TitleBGResource);
     }
 }

@@ -144,6 +144,32 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             Keep(clearImage, "game-clear-image.png");
             Assert.False(game.HasExited, "The game ended by itself.");
 
+            // Back on stage select the clear effect plays and the clear-time dialog pops in; its close is tapped
+            // again only while the dialog still shows, since behind it lies the row of tiles.
+            Keep(WaitForScreen(screenshots, plan.ClearTime, plan.CloseArea, "the clear-time dialog").Path, "stage-select-clear-time.png");
+            xdo.Tap(window, plan.Close, height);
+            tapped.Restart();
+            Shot? previous = null;
+            var rested = WaitFor(() =>
+            {
+                var shot = screenshots.Take();
+                if (Matches(shot.Image, plan.ClearTime, plan.CloseArea, out _))
+                {
+                    if (tapped.Elapsed.TotalSeconds > 3)
+                    {
+                        xdo.Tap(window, plan.Close, height);
+                        tapped.Restart();
+                    }
+                    previous = null;
+                    return null;
+                }
+                // The dialog is gone: the screen is whole once two shots in a row agree where the tile is.
+                bool still = previous is not null && Matches(shot.Image, previous.Image, plan.TileArea, out _);
+                previous = shot;
+                return still ? shot : null;
+            }, "the clear-time dialog to close");
+            Keep(rested.Path, "stage-select.png");
+
             // Closing the window ends the game as a player's close does, writing the last frame (stage select).
             XWindowClose.Request(xvfb.Display, window);
             Assert.True(game.WaitForExit(ExitTimeOutMilliseconds), "The game did not end when its window was closed.");

@@ -160,7 +160,7 @@ public sealed class SelectStageNurieManagerV2 : Component
         if (fitter is not null) fitter.Enabled = !single;
         if (group is not null) group.ChildAlignment = single ? TextAnchor.UpperCenter : TextAnchor.UpperLeft;
         if (single && ScrollRect?.GameObject.RectTransform is { } view && go.RectTransform is { } rect)
-            rect.SizeDelta = new System.Numerics.Vector2(view.Rect.Width, rect.SizeDelta.Y);
+            LayoutUtility.SetSizeWithCurrentAnchors(rect, 0, view.Rect.Width);
     }
 
     private static bool IsReturningFromClear(DataManager data, int nurieNum)

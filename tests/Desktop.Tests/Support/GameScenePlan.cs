@@ -25,12 +25,16 @@ namespace Nurie.Desktop.Tests.Support;
 /// <param name="Tile">The picture's tile on stage select, once the row has come to rest.</param>
 /// <param name="TileArea">The tile's area on screen (lower left corner, width and height), where <see cref="StageSelect"/> is compared.</param>
 /// <param name="StageSelect">Stage select as drawn once the row has come to rest; the window draws the same pixels.</param>
+/// <param name="ClearTime">Stage select with the clear-time dialog popped in.</param>
+/// <param name="Close">The clear-time dialog's close button.</param>
+/// <param name="CloseArea">The close button's area on screen, where <see cref="ClearTime"/> is compared.</param>
 /// <param name="Palette">The palette buttons, by colour number.</param>
 /// <param name="PaletteColors">The palette's colours, by colour number.</param>
 /// <param name="Regions">A point of each region (by region index), well inside the region.</param>
 /// <param name="RegionAreas">The opaque pixels of each region's image, a measure of its size.</param>
 /// <param name="Ok">The clear screen's OK button.</param>
 internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 Start, PixelArea StartArea, Vector2 Tile, PixelArea TileArea, Nurie.Engine.Graphics.Image StageSelect,
+                                     Nurie.Engine.Graphics.Image ClearTime, Vector2 Close, PixelArea CloseArea,
                                      Vector2[] Palette, Color32[] PaletteColors, Vector2[] Regions, int[] RegionAreas, Vector2 Ok)
 {
     // A point counts as well inside its region when every point this far around it hits the region too, so that
@@ -103,7 +107,18 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
             var title = Capture(host, "the title");
             var startArea = host.Invoke(() => AreaOf("btnStart"));
             var (_, restTile, area, shot) = OpenStageSelect(host, picture.NurieNum, capture: true);
-            return new GameScenePlan(title, start, startArea, restTile, area, shot!, palette, paletteColors, regions, areas, ok);
+
+            // The clear-time dialog is shown without a clear, so that no save changes: only its close button is compared.
+            const string ClosePath = "DialogStageClearTime/dialog/btnClose";
+            host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.SetDialogClearTimeFunc(1f, 0f));
+            var popIn = Stopwatch.StartNew();
+            RunUntil(host, () => popIn.Elapsed.TotalSeconds >= DialogStageClearTime.PopInDelaySeconds + DialogStageClearTime.PopInSeconds + 0.3,
+                "the clear-time dialog to pop in");
+            var clearTime = Capture(host, "the clear-time dialog");
+            var (close, closeArea) = host.Invoke(() => (Centre(ClosePath), AreaOf(ClosePath)));
+            host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.GameObject.SetActive(false));
+            return new GameScenePlan(title, start, startArea, restTile, area, shot!, clearTime, close, closeArea,
+                palette, paletteColors, regions, areas, ok);
         }
         finally
         {

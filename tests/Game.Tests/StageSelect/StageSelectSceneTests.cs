@@ -47,7 +47,12 @@ public class StageSelectSceneTests
     public void ATappedTileOpensItsPictureAndItsClearComesBackAsClearImageAndBestTime()
     {
         var picture = GameStage.SmallPictureNotFirst;
-        using var stage = StageSelectStage.Open(StageType.Normal, data => data.SetLastPlayGalleryNum(nameof(StageType.Normal), picture.GalleryNum));
+        // The row rests on the picture played last, so that its tile is on screen.
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), picture.GalleryNum);
+            data.SetLastPlayStageNum(picture.NurieNum);
+        });
 
         stage.TapTile(picture.NurieNum);
         var game = GameStage.Attach(stage.Game, picture);
@@ -144,6 +149,9 @@ public class StageSelectSceneTests
         });
         Assert.Equal(expected, now, 3);
         Assert.True(stage.Game.Invoke(() => row.IsShowScrollView));
+        // The tile comes to rest whole in the middle of the screen.
+        var (centre, width) = stage.Game.Invoke(() => (StageSelectStage.ScreenCentre(GameObject.Find("nurie" + pos)!), stage.Game.Host.Backend.ScreenWidth));
+        Assert.InRange(centre.X, width / 2f - 2f, width / 2f + 2f);
     }
 
     [Fact]

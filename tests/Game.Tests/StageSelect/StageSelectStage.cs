@@ -32,6 +32,14 @@ public sealed class StageSelectStage : IDisposable
         return new StageSelectStage(game);
     }
 
+    /// <summary>The stage select that <paramref name="game"/> has opened (or is opening), once it is set up.</summary>
+    public static StageSelectStage Attach(HeadlessGame game)
+    {
+        var stage = new StageSelectStage(game);
+        stage.UntilSettled();
+        return stage;
+    }
+
     /// <summary>Boots and opens stage select for <paramref name="stageType"/>, after <paramref name="prepare"/> has run on the frame loop.</summary>
     public static StageSelectStage Open(StageType stageType = StageType.Normal, Action<DataManager>? prepare = null, string? baseUrl = null)
     {

@@ -153,8 +153,11 @@ public static class SelectStageRe2Layout
         Image(view, Color.Clear, raycast: true);
         var content = Child(view, "Content");
         var rect = content.RectTransform!;
+        // Stretched across the view, so that the fitted size delta is the scrollable width (content less view)
+        // and the row's glide to position p, (p - 1) tiles over it, ends with that tile resting one side padding
+        // in: the padding centres it.
         rect.AnchorMin = new Vector2(0, 0);
-        rect.AnchorMax = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
         rect.Pivot = new Vector2(0, 0.5f);
         rect.SizeDelta = Vector2.Zero;
         content.AddComponent<HorizontalLayoutGroup>(g =>
@@ -163,6 +166,7 @@ public static class SelectStageRe2Layout
             g.Padding = new RectOffset(Left: 40, Right: 40, Top: 20, Bottom: 20);
             g.ChildAlignment = TextAnchor.UpperLeft;
         });
+        content.AddComponent<TileRowPadding>(p => p.TileWidth = TileSize.X);
         content.AddComponent<ContentSizeFitter>(f => f.HorizontalFit = FitMode.PreferredSize);
         var scroll = view.AddComponent<ScrollRect>(s =>
         {

@@ -1,0 +1,79 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Nurie.Benchmarks.Content;
+using Nurie.ContentStudio.Tree.Records;
+using Nurie.Engine.Core;
+using Nurie.Game.Foundation;
+
+namespace Nurie.Benchmarks.StageSelect;
+
+/// <summary>
+/// From the tap on the clear screen's OK (which writes the clear image) to stage select's first frame, headless,
+/// with the released normal picture of the most regions. Each iteration opens the picture with all but one
+/// region painted, paints that one by taps and lets the clear screen settle.
+/// </summary>
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
+public class ClearToStageSelectBenchmarks
+{
+    // Game seconds a racing frame lasts while the clear screen moves in, and how long it takes in all.
+    private const double RacingFrameSeconds = 0.05;
+    private const double ClearScreenSettleSeconds = 10;
+
+    BenchmarkGame _game = null!;
+    int _region;
+    Vector2 _regionPoint;
+    Vector2 _ok;
+
+    /// <summary>The picture cleared.</summary>
+    public ManifestPicture Picture { get; private set; } = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = BenchmarkGame.Start();
+        Picture = _game.LargestReleasedNormalPicture();
+        Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
+        _game.EnterGameScene(Picture);
+        (_region, _regionPoint) = _game.FindTapPoint();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _game.Dispose();
+
+    [IterationSetup]
+    public void PaintToTheClearScreen()
+    {
+        var host = _game.Host;
+        host.Invoke(() =>
+        {
+            var data = DataManager.Instance!;
+            var colours = Picture.Solution.ToArray();
+            colours[_region] = -1;
+            data.SaveColorNumArr(colours, Picture.NurieNum);
+            data.SetIsStageClearFunc(Picture.NurieNum, 0);
+            data.SetNuriePlayingStatusFunc(Picture.NurieNum, 1);
+            StatusManager.Instance!.ChangeScene(SceneName.TitleV2);
+        });
+        _game.RunRealTime(() => host.ActiveSceneName == nameof(SceneName.TitleV2));
+        _game.EnterGameScene(Picture);
+        _game.Tap(_game.Centre("btnColor" + (Picture.Solution[_region] + 1)));
+        _game.Tap(_regionPoint);
+        _game.RunRealTime(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true }, gameSecondsPerFrame: RacingFrameSeconds);
+        double settled = host.ElapsedTime + ClearScreenSettleSeconds;
+        _game.RunRealTime(() => host.ElapsedTime >= settled, gameSecondsPerFrame: RacingFrameSeconds);
+        _ok = _game.Centre("GameClearRoot/btnOK");
+        host.Backend.FrameSeconds = 1.0 / 60.0;
+    }
+
+    [Benchmark]
+    public long OkToTheFirstFrameOfStageSelect()
+    {
+        var host = _game.Host;
+        _game.Tap(_ok);
+        _game.RunRealTime(() => host.ActiveSceneName == nameof(SceneName.SelectStageRe2), sleep: false);
+        // The frame that loaded the scene ran its first updates; the next one draws it whole.
+        host.Step();
+        return host.FrameCount;
+    }
+}

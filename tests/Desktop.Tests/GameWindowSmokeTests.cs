@@ -14,10 +14,11 @@ using Xunit.Abstractions;
 namespace Nurie.Desktop.Tests;
 
 /// <summary>
-/// Walks the title and stage select to a picture and plays it to its clear in the real window under Xvfb, with real
-/// mouse and key input, and leaves for a reviewer the screenshots of the picture as it opens (from a save with most
-/// regions painted), with half of the remaining regions painted and on the clear screen, and the clear image that
-/// OK writes.
+/// Walks the title and stage select to a picture, plays it to its clear and goes back to stage select in the real
+/// window under Xvfb, with real mouse and key input. It leaves for a reviewer the screenshots of the picture as it
+/// opens (from a save with most regions painted), with half of the remaining regions painted and on the clear
+/// screen, the clear image that OK writes, stage select with the clear-time dialog, and stage select after it with
+/// the cleared tile beside uncleared ones.
 /// </summary>
 [Collection(InProcessGameCollection.Name)]
 public sealed class GameWindowSmokeTests(ITestOutputHelper output)

@@ -64,8 +64,10 @@ public sealed class XvfbServer : IDisposable
             while (clock.ElapsedMilliseconds < StartTimeOutMilliseconds && !process.HasExited)
             {
                 // The socket may belong to a server another test started on the same number a moment earlier;
-                // ours then fails on the lock and exits, so it must still be running after the socket appeared.
-                if (File.Exists($"/tmp/.X11-unix/X{number}") && !process.WaitForExit(SettleMilliseconds)) return new XvfbServer(process, number);
+                // ours then fails on the lock and exits, though only after retrying for a while when that lock was
+                // still being written: the number is ours once the lock names our server and it is still running.
+                if (File.Exists($"/tmp/.X11-unix/X{number}") && LockOwner(number) == process.Id && !process.WaitForExit(SettleMilliseconds))
+                    return new XvfbServer(process, number);
                 Thread.Sleep(20);
             }
             // Another server took the number first, or this one failed: try the next number.
@@ -88,15 +90,19 @@ public sealed class XvfbServer : IDisposable
     // A lock whose server is gone does not hold the number: Xvfb itself replaces such a lock.
     private static bool IsTaken(int number)
     {
-        string lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        if (!File.Exists($"/tmp/.X{number}-lock")) return File.Exists($"/tmp/.X11-unix/X{number}");
+        return LockOwner(number) is not { } pid || Directory.Exists($"/proc/{pid}");
+    }
+
+    // The process id the display's lock file names; null when there is none or it cannot be read yet.
+    private static int? LockOwner(int number)
+    {
         try
         {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int pid)
-                || Directory.Exists($"/proc/{pid}");
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int pid) ? pid : null;
         }
-        catch (IOException) { return true; }
-        catch (UnauthorizedAccessException) { return true; }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
     }
 
     private const int SigTerm = 15;

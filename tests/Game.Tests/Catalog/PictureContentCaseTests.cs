@@ -108,7 +108,10 @@ public sealed class PictureContentCaseTests
         // Frames of 1/60 s against fixed steps of 0.02 s: never two fixed steps in one frame.
         game.Host.Backend.FrameSeconds = 1.0 / 60.0;
         var seen = new List<int>();
-        for (var frame = 0; !load.IsCompleted && frame < 5000; frame++)
+        // Bounded by real time, not frames: on a busy machine the loopback replies take more frames, and a load
+        // still under way once the frames stop would never end.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!load.IsCompleted && clock.Elapsed.TotalSeconds < 60)
         {
             game.Host.Step();
             var made = game.Invoke(() => PictureScene.Holders!.TrBlockPartsRoot.ChildCount + PictureScene.Holders.TrLinePartsRoot.ChildCount);
@@ -116,6 +119,7 @@ public sealed class PictureContentCaseTests
             Thread.Sleep(1);
         }
 
+        Assert.True(load.IsCompleted, $"the picture was not loaded after {game.Host.FrameCount} frames; parts made {string.Join(",", seen)}; errors {string.Join("; ", game.Host.Errors)}");
         Assert.True(await load);
         Assert.Equal([1, 51, 101, 151, 201, 240], seen);
         game.Invoke(() => Assert.Equal(120, PictureScene.Holders!.BlockPartsClassArr.Length));

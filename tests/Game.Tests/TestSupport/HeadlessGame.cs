@@ -58,17 +58,26 @@ public sealed class HeadlessGame : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = TimeSpan.Zero;
-        while (!Host.Invoke(condition))
+        // A bare step after the wait lasts the host's fixed frame again, not the last (maybe long) paced one.
+        double fixedFrame = Host.Backend.FrameSeconds;
+        try
         {
-            if (clock.Elapsed.TotalSeconds > realSeconds)
-                throw new TimeoutException($"The condition did not hold within {realSeconds} s of real time ({Host.FrameCount} frames, {Host.ElapsedTime:0.##} s of game time).");
-            var now = clock.Elapsed;
-            Host.Backend.FrameSeconds = gameSecondsPerFrame ?? Math.Max((now - last).TotalSeconds, 1e-4);
-            last = now;
-            Host.Step();
-            // A racing game runs at most ten times faster than the clock, so that loopback replies still come
-            // within its time-outs when the machine is busy.
-            Thread.Sleep(gameSecondsPerFrame is { } racing ? Math.Max(2, (int)(racing * 100)) : 1);
+            while (!Host.Invoke(condition))
+            {
+                if (clock.Elapsed.TotalSeconds > realSeconds)
+                    throw new TimeoutException($"The condition did not hold within {realSeconds} s of real time ({Host.FrameCount} frames, {Host.ElapsedTime:0.##} s of game time).");
+                var now = clock.Elapsed;
+                Host.Backend.FrameSeconds = gameSecondsPerFrame ?? Math.Max((now - last).TotalSeconds, 1e-4);
+                last = now;
+                Host.Step();
+                // A racing game runs at most ten times faster than the clock, so that loopback replies still come
+                // within its time-outs when the machine is busy.
+                Thread.Sleep(gameSecondsPerFrame is { } racing ? Math.Max(2, (int)(racing * 100)) : 1);
+            }
+        }
+        finally
+        {
+            Host.Backend.FrameSeconds = fixedFrame;
         }
     }
 

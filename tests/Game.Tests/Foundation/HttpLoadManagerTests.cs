@@ -50,8 +50,11 @@ public sealed class HttpLoadManagerTests : IDisposable
         {
             // Once the request is in, game time may race ahead: only the 10 s limit can end the download.
             _game.RunUntil(() => _server.RequestsFor(GalleryPath) == 1);
+            var stalledAt = System.Diagnostics.Stopwatch.StartNew();
             _game.RunFor(HttpLoadManager.TimeOutSeconds - 0.5);
-            Assert.False(download.IsCompleted, what);
+            // Rarely seen to end early on a busy machine: say how, for whoever meets it next.
+            Assert.False(download.IsCompleted, $"{what}: ended after {stalledAt.Elapsed.TotalSeconds:0.00} s of real time and {_game.Host.ElapsedTime:0.00} s of game time, "
+                + $"received [{string.Join("|", received)}], dialogs [{string.Join("|", _game.Dialogs.Shown.Select(d => d.Message))}], requests {_server.RequestsFor(GalleryPath)}");
             var end = _game.Host.FrameCount + 90;
             _game.RunUntil(() => download.IsCompleted || _game.Host.FrameCount > end);
             Assert.True(download.IsCompleted, what);

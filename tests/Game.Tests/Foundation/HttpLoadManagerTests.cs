@@ -44,20 +44,19 @@ public sealed class HttpLoadManagerTests : IDisposable
         else _server.Set(GalleryPath, reply);
 
         var received = new List<string>();
+        double started = _game.Host.ElapsedTime;
         var download = _game.Host.Invoke(() =>
             _loader.DataDownload(root + "//nurie/release//selectStage/json/normal_gallery.txt//", "normal stage class data load error.", received.Add, isShowError));
         if (reply is { Stalls: true })
         {
             // Once the request is in, game time may race ahead: only the 10 s limit can end the download.
+            // The limit counts from the call; on a busy machine the request can take a while to reach the server.
             _game.RunUntil(() => _server.RequestsFor(GalleryPath) == 1);
-            var stalledAt = System.Diagnostics.Stopwatch.StartNew();
-            _game.RunFor(HttpLoadManager.TimeOutSeconds - 0.5);
-            // Rarely seen to end early on a busy machine: say how, for whoever meets it next.
-            Assert.False(download.IsCompleted, $"{what}: ended after {stalledAt.Elapsed.TotalSeconds:0.00} s of real time and {_game.Host.ElapsedTime:0.00} s of game time, "
-                + $"received [{string.Join("|", received)}], dialogs [{string.Join("|", _game.Dialogs.Shown.Select(d => d.Message))}], requests {_server.RequestsFor(GalleryPath)}");
-            var end = _game.Host.FrameCount + 90;
-            _game.RunUntil(() => download.IsCompleted || _game.Host.FrameCount > end);
-            Assert.True(download.IsCompleted, what);
+            _game.RunFor(Math.Max(0, started + HttpLoadManager.TimeOutSeconds - 0.5 - _game.Host.ElapsedTime));
+            Assert.False(download.IsCompleted, what);
+            // Its end after the limit may wait for a pool thread, so it is bounded by real time, not by frames.
+            _game.RunUntil(() => download.IsCompleted, realSeconds: 15);
+            Assert.InRange(_game.Host.ElapsedTime - started, HttpLoadManager.TimeOutSeconds - 0.5, HttpLoadManager.TimeOutSeconds + 5);
         }
         _game.RunUntil(() => download.IsCompleted);
 

@@ -117,12 +117,14 @@ public sealed class StartupTests : IDisposable
         if (reply is null) root = "http://127.0.0.1:" + FixtureServer.FreePort();
         else _server.Set(path, reply);
         using var game = new GameHarness(root);
+        double started = game.Host.ElapsedTime;
         game.Boot();
 
         if (reply is { Stalls: true })
         {
+            // The 10 s count from the request's start; on a busy machine it can take a while to reach the server.
             game.RunUntil(() => _server.RequestsFor(path) == 1);
-            game.RunFor(9.5);
+            game.RunFor(Math.Max(0, started + 9.5 - game.Host.ElapsedTime));
             Assert.Empty(game.Dialogs.Shown);
         }
         var cap = game.Host.FrameCount + 60 * 12;

@@ -11,7 +11,18 @@ using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Tests.Rewards;
 
-/// <summary>The ink explanation from the counter, its offer of the tutorial, the reward text and the item-received dialog.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class InkDialogCollection
+{
+    public const string Name = "Ink dialogs on one booted title";
+}
+
+/// <summary>
+/// The ink explanation from the counter, its offer of the tutorial, the reward text and the item-received dialog.
+/// They share one booted title and tap dialogs the moment their pop-in ends; beside the other classes on a busy
+/// machine a tap was seen to miss now and then (cause not found), so they run alone.
+/// </summary>
+[Collection(InkDialogCollection.Name)]
 public sealed class InkDialogTests : IClassFixture<InkDialogTests.BootedTitle>
 {
     public sealed class BootedTitle : IDisposable

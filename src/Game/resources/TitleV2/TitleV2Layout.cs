@@ -10,6 +10,7 @@ using Nurie.Game.Resources.Common;
 using Nurie.Game.StageSelect;
 using Nurie.Game.Title;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
 
@@ -46,14 +47,6 @@ public static class TitleV2Layout
     /// <summary>The small buttons' size, in canvas units (the English faces have the same).</summary>
     public static readonly Vector2 SmallButtonSize = new(190, 72);
 
-    // The faces' colours; the English faces use the same.
-    private static readonly Color32 Pink = new(238, 128, 152, 255);
-    private static readonly Color32 Gold = new(236, 168, 48, 255);
-    private static readonly Color32 Blue = new(104, 160, 224, 255);
-    private static readonly Color32 Mint = new(96, 186, 160, 255);
-    private static readonly Color32 Lavender = new(160, 140, 214, 255);
-    private static readonly Color32 Grey = new(150, 150, 160, 255);
-    private static readonly Color32 TitleInk = new(232, 104, 136, 255);
 
     private static readonly Color Background = Color.FromBytes(253, 238, 230);
     private static readonly Color TextColor = Color.FromBytes(96, 72, 104);

@@ -1,5 +1,6 @@
 using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
+using static Nurie.Game.Resources.ArtColors;
 
 namespace Nurie.Game.Resources.English;
 
@@ -10,25 +11,16 @@ namespace Nurie.Game.Resources.English;
 /// </summary>
 public static class EnglishArt
 {
-    private static readonly Color32 Ink = new(96, 72, 104, 255);
-    private static readonly Color32 Pink = new(238, 128, 152, 255);
-    private static readonly Color32 Blue = new(104, 160, 224, 255);
-    private static readonly Color32 Gold = new(236, 168, 48, 255);
-    private static readonly Color32 Grey = new(150, 150, 160, 255);
-    private static readonly Color32 Mint = new(96, 186, 160, 255);
-    private static readonly Color32 Lavender = new(160, 140, 214, 255);
-    private static readonly Color32 TitleInk = new(232, 104, 136, 255);
-
     private static readonly (string Path, Func<Sprite> Make)[] Entries =
     [
         // Title
-        ("english/title/btn/btnStart", () => Button("Start", 300, 100, Pink, 40)),
-        ("english/title/btn/btnStart2", () => Button("Special", 300, 100, Gold, 40)),
-        ("english/title/btn/btnStartPremium", () => Button("Premium", 300, 100, Blue, 40)),
+        ("english/title/btn/btnStart", () => Button("Start", TitleV2.TitleV2Layout.StartButtonSize, Pink, 40)),
+        ("english/title/btn/btnStart2", () => Button("Special", TitleV2.TitleV2Layout.StartButtonSize, Gold, 40)),
+        ("english/title/btn/btnStartPremium", () => Button("Premium", TitleV2.TitleV2Layout.StartButtonSize, Blue, 40)),
         // Title: the small buttons share one size and the title screen's colours, so the row keeps its place.
-        ("english/title/btn/btnTutorial", () => Button("How to play", 190, 72, Mint, 26)),
-        ("english/title/btn/btnRecommend", () => Button("Recommended", 190, 72, Lavender, 26)),
-        ("english/title/btn/btnCacheClear", () => Button("Clear cache", 190, 72, Grey, 26)),
+        ("english/title/btn/btnTutorial", () => Button("How to play", TitleV2.TitleV2Layout.SmallButtonSize, Mint, 26)),
+        ("english/title/btn/btnRecommend", () => Button("Recommended", TitleV2.TitleV2Layout.SmallButtonSize, Lavender, 26)),
+        ("english/title/btn/btnCacheClear", () => Button("Clear cache", TitleV2.TitleV2Layout.SmallButtonSize, Grey, 26)),
         ("english/title/titleBG", () => UiArt.TextImage("Nurie\nColoring", 84, TitleInk, "titleBG", padding: 12)),
         // Stage select
         ("english/stageSelect/txtChallenge", () => Caption("Challenge!", 36, Pink)),
@@ -58,6 +50,9 @@ public static class EnglishArt
     public static IEnumerable<string> Paths => Entries.Select(e => e.Path);
 
     private static Sprite Caption(string text, int fontSize, Color32 color) => UiArt.TextImage(text, fontSize, color, NameOf(text));
+
+    private static Sprite Button(string text, System.Numerics.Vector2 size, Color32 fill, int fontSize = 34) =>
+        Button(text, (int)size.X, (int)size.Y, fill, fontSize);
 
     private static Sprite Button(string text, int width, int height, Color32 fill, int fontSize = 34) =>
         UiArt.TextButton(width, height, height / 2f, fill, text, fontSize, Color32.White, NameOf(text));

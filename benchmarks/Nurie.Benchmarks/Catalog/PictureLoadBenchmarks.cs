@@ -10,6 +10,7 @@ using Nurie.Engine.Scenes;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Tests.TestSupport;
+using Nurie.Game;
 
 namespace Nurie.Benchmarks.Catalog;
 

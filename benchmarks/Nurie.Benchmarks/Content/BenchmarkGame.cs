@@ -9,8 +9,9 @@ using Nurie.Engine.Hosting;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Game;
+using Nurie.Game.Coloring;
 using Nurie.Game.StageSelect;
+using Nurie.Game;
 
 namespace Nurie.Benchmarks.Content;
 

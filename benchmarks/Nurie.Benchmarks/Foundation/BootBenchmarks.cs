@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Nurie.Engine.Hosting;
 using Nurie.Game.Foundation;
+using Nurie.Game;
 
 namespace Nurie.Benchmarks.Foundation;
 

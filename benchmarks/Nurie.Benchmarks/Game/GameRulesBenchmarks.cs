@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
-using Nurie.Game.Game.Rules;
+using Nurie.Game.Coloring.Rules;
 
 namespace Nurie.Benchmarks.Game;
 

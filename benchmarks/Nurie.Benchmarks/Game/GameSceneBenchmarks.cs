@@ -4,7 +4,7 @@ using Nurie.Benchmarks.Content;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
-using Nurie.Game.Game;
+using Nurie.Game.Coloring;
 
 namespace Nurie.Benchmarks.Game;
 

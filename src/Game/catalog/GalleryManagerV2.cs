@@ -30,8 +30,8 @@ public sealed class GalleryManagerV2 : Component
     /// <summary>The selected kind of gallery; <see cref="StageType.Normal"/> at start and after every change to the title.</summary>
     public static StageType SelectStageType
     {
-        get => s_state.Value.SelectStageType;
-        set => s_state.Value.SelectStageType = value;
+        get => StageSelection.SelectStageType;
+        set => StageSelection.SelectStageType = value;
     }
 
     /// <summary>The stage record of the selected type, or null (before the load, or when its list failed).</summary>
@@ -97,6 +97,5 @@ public sealed class GalleryManagerV2 : Component
     private sealed class State
     {
         public readonly ManagerSlot<GalleryManagerV2> Slot = new();
-        public StageType SelectStageType = StageType.Normal;
     }
 }

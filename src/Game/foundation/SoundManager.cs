@@ -16,6 +16,9 @@ public sealed class SoundManager : Component
     /// <summary>How many frames in a row a sound that the mixer refuses is asked for again before giving up.</summary>
     public const int MaxPlayRetries = 60;
 
+    /// <summary>The resource that carries the sound manager with its clips.</summary>
+    public const string ResourcePath = "SoundManager";
+
     private static readonly WorldLocal<State> s_state = new(() => new State());
 
     private DataManager? _dataManager;

@@ -8,7 +8,7 @@ using Nurie.Engine.Storage;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 using Nurie.Engine.UI;
-using Nurie.Game.Catalog;
+using EngineResources = Nurie.Engine.Core.Resources;
 using Nurie.Game.Foundation.ScreenFitting;
 
 namespace Nurie.Game.Foundation;
@@ -130,10 +130,10 @@ public sealed class StatusManager : Component
     public static string AppPath => GameSettings.Current.AppPath;
 
     /// <summary>The selected gallery is a special gallery.</summary>
-    public static bool IsSpecialGallery => GalleryManagerV2.SelectStageType == StageType.Special;
+    public static bool IsSpecialGallery => StageSelection.SelectStageType == StageType.Special;
 
     /// <summary>The selected gallery is a premium gallery.</summary>
-    public static bool IsPremiumGallery => GalleryManagerV2.SelectStageType == StageType.Premium;
+    public static bool IsPremiumGallery => StageSelection.SelectStageType == StageType.Premium;
 
     /// <summary>The content addresses in the current mode.</summary>
     public static ServerUrls Urls => ServerUrls.From(GameSettings.Current, IsDebug);
@@ -214,7 +214,7 @@ public sealed class StatusManager : Component
             return;
         }
         Log.Info("ChangeScene sceneName : " + name);
-        if (sceneName == SceneName.TitleV2) GalleryManagerV2.SelectStageType = StageType.Normal;
+        if (sceneName == SceneName.TitleV2) StageSelection.SelectStageType = StageType.Normal;
         OldSceneName = CurrentSceneName;
         CurrentSceneName = sceneName;
         SoundManager.Instance?.PlayClickSEFunc(this);
@@ -252,8 +252,11 @@ public sealed class StatusManager : Component
     /// <summary>The same as <see cref="ShowCommonDialogFunc"/>.</summary>
     public void ShowCommonDialog(string msg, bool isError) => CommonDialogs.Open(msg, isError);
 
+    /// <summary>The resource that carries the daily-bonus check's manager.</summary>
+    public const string DailyBonusManagerResource = "DailyBonusManager";
+
     /// <summary>Makes the persistent "DailyBonusManager" object with its manager.</summary>
-    public void GenDailyBonusManagerGOFunc() => new GameObject("DailyBonusManager").AddComponent<DailyBonusManager>();
+    public void GenDailyBonusManagerGOFunc() => EngineResources.Instantiate(DailyBonusManagerResource);
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -9,7 +9,7 @@ public static class SoundManagerLayout
 {
     /// <summary>Registers the resource in the current world.</summary>
     public static void Register() =>
-        EngineResources.Register(DontDestroyManager.SoundManagerResource, root => root.AddComponent<SoundManager>(s =>
+        EngineResources.Register(SoundManager.ResourcePath, root => root.AddComponent<SoundManager>(s =>
         {
             s.TitleBGM = GameSounds.Title;
             s.GameBGM = GameSounds.Game;

@@ -1,4 +1,4 @@
-using Nurie.Game.Game.Rules;
+using Nurie.Game.Coloring.Rules;
 
 namespace Nurie.Game.StageSelect;
 

@@ -9,7 +9,7 @@ using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Game.Rules;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Rewards;
 using EngineResources = Nurie.Engine.Core.Resources;
 using PixelImage = Nurie.Engine.Graphics.Image;

@@ -5,6 +5,7 @@ using Nurie.Engine.Logging;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
+using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using UiImage = Nurie.Engine.UI.Image;

@@ -4,6 +4,7 @@ using Nurie.Engine.Tasks;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
+using Nurie.Game.Rewards;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Title;

@@ -8,9 +8,10 @@ using Nurie.Engine.Logging;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Game;
+using Nurie.Game.Coloring;
 using Nurie.Game.StageSelect;
 using Nurie.Engine.Rendering;
+using Nurie.Game;
 
 namespace Nurie.Desktop.Tests.Support;
 

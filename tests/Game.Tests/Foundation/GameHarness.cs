@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
+using Nurie.Game;
 
 namespace Nurie.Game.Tests.Foundation;
 

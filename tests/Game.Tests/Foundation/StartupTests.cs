@@ -3,6 +3,9 @@ using Nurie.Engine.Scenes;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Sound;
+using Nurie.Game.Rewards;
+using Nurie.Game.Title;
+using Nurie.Game;
 
 namespace Nurie.Game.Tests.Foundation;
 

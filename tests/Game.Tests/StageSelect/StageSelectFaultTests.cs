@@ -3,7 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Game;
+using Nurie.Game.Coloring;
 using Nurie.Game.StageSelect;
 using Nurie.Game.Tests.TestSupport;
 

@@ -4,11 +4,11 @@ using Nurie.Engine.Particles;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Game.Rules;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Rewards;
 using Nurie.Game.StageSelect;
 using Nurie.Game.Tests.Foundation.Dialogs;
-using Nurie.Game.Tests.Game;
+using Nurie.Game.Tests.Coloring;
 using EngineResources = Nurie.Engine.Core.Resources;
 
 namespace Nurie.Game.Tests.StageSelect;

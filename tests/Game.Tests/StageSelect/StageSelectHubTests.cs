@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Particles;
+using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.StageSelect;
@@ -15,7 +16,7 @@ public sealed class StageSelectHubTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private int NurieNum => Game.GameStage.SmallPicture.NurieNum;
+    private int NurieNum => Coloring.GameStage.SmallPicture.NurieNum;
 
     [Theory]
     [InlineData(42.8f, 0f, "00:00:42", "--:--:--", false)]

@@ -2,9 +2,9 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Game;
+using Nurie.Game.Coloring;
 using Nurie.Game.StageSelect;
-using Nurie.Game.Tests.Game;
+using Nurie.Game.Tests.Coloring;
 using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.StageSelect;
@@ -73,7 +73,7 @@ public class StageSelectSceneTests
             Assert.Equal(new System.Numerics.Vector2(400, 400), tile.ImageNurie!.RectTransform.SizeDelta);
             Assert.Equal("nurieClearImg" + picture.NurieNum, tile.ImageNurie.Sprite!.Texture.Name);
             Assert.True(tile.TextBestTime!.GameObject.ActiveSelf);
-            Assert.Equal(Nurie.Game.Game.Rules.ClearTimeRule.FormatClearTime(best), tile.TextBestTime.Value);
+            Assert.Equal(Nurie.Game.Coloring.Rules.ClearTimeRule.FormatClearTime(best), tile.TextBestTime.Value);
             Assert.True(tile.ImageWakuClear!.GameObject.ActiveSelf);
             Assert.False(tile.ImageChallangeText!.GameObject.ActiveSelf);
             Assert.False(tile.ImageBtnRecovery!.GameObject.ActiveSelf);

@@ -6,6 +6,7 @@ using Nurie.Engine.Logging;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
+using Nurie.Game;
 
 namespace Nurie.Game.Tests.TestSupport;
 

@@ -2,6 +2,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Tweens;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
+using Nurie.Game.Rewards;
 using Nurie.Game.StageSelect;
 using Nurie.Game.Title;
 using UiImage = Nurie.Engine.UI.Image;

@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Game.Foundation;
 using Nurie.Game.Tests.TestSupport;
 using Nurie.Game.Title;
+using Nurie.Game;
 
 namespace Nurie.Game.Tests.Title;
 

@@ -3,7 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation.Dialogs;
-using Nurie.Game.Game;
+using Nurie.Game.Coloring;
 using static Nurie.Game.Resources.LayoutKit;
 
 namespace Nurie.Game.Resources.Dialog;

@@ -6,10 +6,11 @@ using Nurie.Engine.Particles;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
+using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
-using Nurie.Game.Game;
-using Nurie.Game.Game.Rules;
+using Nurie.Game.Coloring;
+using Nurie.Game.Coloring.Rules;
 using static Nurie.Game.Resources.LayoutKit;
 
 namespace Nurie.Game.Resources.GameRe2;

@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Particles;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Rewards;

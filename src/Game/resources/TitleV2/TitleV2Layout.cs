@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Resources.Common;

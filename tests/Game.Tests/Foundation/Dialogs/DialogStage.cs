@@ -6,6 +6,7 @@ using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.Sound;
+using Nurie.Game;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Tests.Foundation.Dialogs;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using UiImage = Nurie.Engine.UI.Image;

@@ -1,0 +1,96 @@
+using Nurie.Engine.Core;
+using EngineResources = Nurie.Engine.Core.Resources;
+using Nurie.Game.Catalog;
+using Nurie.Game.Foundation;
+using Nurie.Game.Title;
+
+namespace Nurie.Game;
+
+/// <summary>
+/// Builds, once per game, the persistent managers the rest of the game reaches by <c>Instance</c> or by object
+/// name, in a fixed order. Placed on the start scene's layout; a copy in a later scene removes itself.
+/// </summary>
+public sealed class DontDestroyManager : Component
+{
+    private static readonly WorldLocal<ManagerSlot<DontDestroyManager>> s_slot = new(() => new ManagerSlot<DontDestroyManager>());
+
+    /// <summary>The surviving instance.</summary>
+    public static DontDestroyManager? Instance => s_slot.Value.Instance;
+
+    /// <summary>
+    /// The persistent manager objects in the order they are built; "DebugCanvas" is built only in debug mode.
+    /// </summary>
+    public static IReadOnlyList<string> ManagerObjectNames { get; } =
+    [
+        "HttpLoadManager", "DataManager", "SoundManager", "TarvelleFirebaseManager", "DailyBonusManagerV2",
+        "AdManager", "AdMovieManager", "VersionCheckManager", "StatusManager", "GalleryManagerV2",
+        "CampaignIntroManager", "DebugCanvas", "TwitterManager",
+    ];
+
+    /// <summary>The object named <paramref name="goName"/>, or a new empty object of that name.</summary>
+    public static GameObject GetGoFunc(string goName) => GameObject.Find(goName) ?? new GameObject(goName);
+
+    /// <summary>Builds the persistent managers, each one's creation handler running before the next is made.</summary>
+    public void GenDontDestroyFunc()
+    {
+        EngineObject.DontDestroyOnLoad(GameObject);
+        FindOrCreate<HttpLoadManager>("HttpLoadManager", parented: true);
+        FindOrCreate<DataManager>("DataManager", parented: true);
+        // The audio mixer comes with the audio; until then the sound manager's resource stands alone.
+        Parent(GameObject.Find("SoundManager") ?? InstantiateSoundManager());
+
+        var backend = GetGoFunc("TarvelleFirebaseManager");
+        backend.AddComponent<TarvelleFirebaseManager>();
+        backend.Name = "TarvelleFirebaseManager";
+        backend.SetActive(true);
+        Parent(backend);
+
+        FindOrCreate<DailyBonusManagerV2>("DailyBonusManagerV2", parented: true);
+        GetGoFunc("AdManager").AddComponent<AdManager>();
+        GetGoFunc("AdMovieManager").AddComponent<AdMovieManager>();
+
+        var version = GetGoFunc("VersionCheckManager");
+        version.AddComponent<VersionCheckManager>();
+        version.Name = "VersionCheckManager";
+        version.SetActive(true);
+        Parent(version);
+
+        FindOrCreate<StatusManager>("StatusManager", parented: true);
+        FindOrCreate<GalleryManagerV2>("GalleryManagerV2", parented: true);
+        FindOrCreate<CampaignIntroManager>("CampaignIntroManager", parented: true);
+        // The UI's canvas component arrives with the UI; the object is where debug-only text goes.
+        if (StatusManager.IsDebug) Parent(GameObject.Find("DebugCanvas") ?? new GameObject("DebugCanvas", isUi: true));
+        FindOrCreate<TwitterManager>("TwitterManager", parented: true);
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        if (!PersistentSingleton.Claim(this, s_slot.Value, CopyRemoval.EndOfFrame)) return;
+        GenDontDestroyFunc();
+    }
+
+    private void FindOrCreate<T>(string name, bool parented) where T : Component, new()
+    {
+        var go = GameObject.Find(name);
+        if (go is null)
+        {
+            go = new GameObject(name);
+            go.AddComponent<T>();
+        }
+        if (parented) Parent(go);
+    }
+
+    // A manager that removed itself at once leaves a destroyed object, which stays where it is.
+    private void Parent(GameObject go)
+    {
+        if (EngineObject.IsAlive(go) && go != GameObject) go.SetParent(GameObject);
+    }
+
+    private static GameObject InstantiateSoundManager()
+    {
+        var go = EngineResources.Instantiate(SoundManager.ResourcePath);
+        go.Name = "SoundManager";
+        return go;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Nurie.Game;
-
-/// <summary>Facts about the game build.</summary>
-public static class GameInfo
-{
-    public const string Title = "Nurie";
-}

@@ -1,0 +1,38 @@
+using Nurie.Engine.Core;
+using Nurie.Engine.Scenes;
+using Nurie.Game.Foundation;
+using Nurie.Game.Resources;
+
+namespace Nurie.Game;
+
+/// <summary>Registers every scene and prefab layout of the game, and the empty start scene.</summary>
+public static class GameLayouts
+{
+    /// <summary>Registers the layouts in the current world (again, replacing earlier registrations).</summary>
+    public static void RegisterAll()
+    {
+        Resources.English.EnglishArt.Register();
+        Resources.Common.InkCounterLayout.Register();
+        SceneManager.Register(GameStartup.StartSceneName, BuildStartScene);
+        Resources.TitleV2.TitleV2Layout.Register();
+        Resources.Prefabs.CanvasDialogSpecialGalleryFirstTransitionLayout.Register();
+        Resources.Prefabs.CanvasDialogInkExplainLayout.Register();
+        Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
+        SoundManagerLayout.Register();
+        DailyBonusManagerLayout.Register();
+        Resources.Sound.SoundMixerSetupLayout.Register();
+        Resources.Common.Dialog.CanvasDialogCommonLayout.Register();
+        Resources.GameRe2.GameRe2Layout.Register();
+        Resources.Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
+        Resources.SelectStageRe2.StageSelectHubLayout.Register();
+        Resources.SelectStageRe2.SelectStageRe2Layout.Register();
+    }
+
+    // The empty start scene. "DEBUG_ROOT" comes first: the status manager that the next object builds looks for it.
+    private static void BuildStartScene(Scene scene)
+    {
+        if (GameSettings.Current.IsDebugRun) _ = new GameObject(StatusManager.DebugRootName);
+        new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>();
+        new GameObject("BlankSceneManager").AddComponent<BlankSceneManager>();
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.Logging;
+using Nurie.Engine.Rendering;
+using Nurie.Engine.Tasks;
+using Nurie.Engine.Tweens;
+using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Effects;
+using Nurie.Game.Foundation;
+using Nurie.Game.Coloring.Rules;
+
+namespace Nurie.Game.Coloring;
+
+/// <summary>
+/// What follows a clear: the saved clear, best time and hand-over to stage select, the clear screen, and on OK
+/// the clear image and the return to stage select.
+/// </summary>
+public sealed class GameClearManager : Component
+{
+    /// <summary>Seconds from the clear until the clear screen's buttons show.</summary>
+    public const float ButtonRevealSeconds = 3.5f;
+
+    private bool _isNurieClearImageGenMode;
+    private int _nurieNum;
+
+    /// <summary>The clear screen's root; set by the layout.</summary>
+    public GameObject? GameClearRootGO { get; set; }
+
+    /// <summary>The palette buttons' root and the bottom bar, hidden at a clear; set by the layout.</summary>
+    public GameObject? BtnColorRootGO { get; set; }
+
+    /// <inheritdoc cref="BtnColorRootGO"/>
+    public GameObject? BtnBottomRootGO { get; set; }
+
+    /// <summary>The play screen's background root, hidden at a clear; set by the layout.</summary>
+    public GameObject? BgRootGO { get; set; }
+
+    /// <summary>The background behind the clear screen's buttons; set by the layout.</summary>
+    public GameObject? ClearBG { get; set; }
+
+    /// <summary>The three decorations that move in; set by the layout.</summary>
+    public GameObject? ClearTobbleGO { get; set; }
+
+    /// <inheritdoc cref="ClearTobbleGO"/>
+    public GameObject? ClearPlimsy1GO { get; set; }
+
+    /// <inheritdoc cref="ClearTobbleGO"/>
+    public GameObject? ClearPlimsy2GO { get; set; }
+
+    /// <summary>The clear screen's buttons; set by the layout.</summary>
+    public Button? BtnOK { get; set; }
+
+    /// <inheritdoc cref="BtnOK"/>
+    public Button? BtnShare { get; set; }
+
+    /// <inheritdoc cref="BtnOK"/>
+    public Button? BtnInsta { get; set; }
+
+    /// <inheritdoc cref="BtnOK"/>
+    public Button? BtnCameraRoll { get; set; }
+
+    /// <summary>The camera whose view the clear image is taken from; set by the layout.</summary>
+    public Camera? ToolCamera { get; set; }
+
+    /// <summary>The picture's root, the centre of the clear image; set by the layout.</summary>
+    public GameObject? NurieRoot { get; set; }
+
+    /// <summary>The path the last clear image was written to; null until one is.</summary>
+    public string? LastClearImagePath { get; private set; }
+
+    /// <summary>Saves the clear of the picture in play with <paramref name="playTime"/> seconds (below 0: an image regeneration) and runs the clear screen.</summary>
+    public void GameClearFunc(float playTime)
+    {
+        var manager = GameObject.GetComponent<NurieManager>() ?? FindObjectOfType<NurieManager>()!;
+        var parts = FindObjectOfType<NuriePartsManagerV2>()!;
+        var data = DataManager.Instance!;
+        _nurieNum = manager.NurieNum;
+        manager.ResetContentScaleAndPosFunc();
+        data.SetIsStageClearFunc(_nurieNum, 1);
+        _isNurieClearImageGenMode = ClearTimeRule.IsNurieClearImageGenMode(playTime);
+        data.SetStageClearBlockPartsColorFunc(_nurieNum, ClearColorString.Build(parts.ColorNums));
+        if (!_isNurieClearImageGenMode)
+        {
+            BgRootGO?.SetActive(false);
+            ClearBG?.SetActive(false);
+            GameClearRootGO?.SetActive(true);
+            BtnColorRootGO?.SetActive(false);
+            BtnBottomRootGO?.SetActive(false);
+            MoveDecoration(ClearTobbleGO, new Vector3(-151, -401, 0), new Vector3(-195, -350, 0));
+            MoveDecoration(ClearPlimsy1GO, new Vector3(121, -321, 0), new Vector3(220, -300, 0));
+            MoveDecoration(ClearPlimsy2GO, new Vector3(185, -378, 0), new Vector3(257, -272, 0));
+            data.SetIsPlayClearEffectFunc(_nurieNum, 1);
+            var times = ClearTimeRule.JudgeClearTimes(playTime, data.GetStageClearBestTimeFunc(_nurieNum));
+            StatusManager.TmpStageClearTime = times.TmpStageClearTime;
+            StatusManager.TmpStageClearBestTime = times.TmpStageClearBestTime;
+            data.SetStageClearTimeFunc(_nurieNum, playTime);
+            if (times.IsBestTimeReplaced) data.SetStageClearBestTimeFunc(_nurieNum, times.StageClearBestTime);
+        }
+        foreach (var button in new[] { BtnOK, BtnShare, BtnInsta, BtnCameraRoll }) button?.GameObject.SetActive(false);
+        StartRoutine(RevealFunc);
+    }
+
+    /// <summary>Hides the clear screen for the capture and records that the picture has left play.</summary>
+    public void SetReadySaveClearImagePngFunc()
+    {
+        GameObject.Find("ParticleManager")?.GetComponent<Foundation.Effects.ParticleManager>()?.OffGameClearParticleFunc();
+        GameClearRootGO?.SetActive(false);
+        var data = DataManager.Instance!;
+        data.SetNuriePlayingStatusFunc(_nurieNum, 0);
+        if (!data.GetIsDspColorEditModeFunc(_nurieNum)) StatusManager.IsShowDialogColorEditAnnounce = true;
+        data.SetIsDspColorEditModeFunc(_nurieNum, 1);
+        SoundManager.Instance?.PlayClickSEFunc(GameObject);
+    }
+
+    /// <summary>OK: the clear image at 1024 pixels, then stage select. A failed capture shows OK again.</summary>
+    public void OnClickBtnOKFunc()
+    {
+        SetReadySaveClearImagePngFunc();
+        StartRoutine(ct => SaveClearImagePngFunc(ClearImageCapture.ClearImageSidePixels,
+            _ => StatusManager.Instance?.ChangeScene(SceneName.SelectStageRe2), ct));
+    }
+
+    /// <summary>The end of a regeneration: clears its flag, then as OK.</summary>
+    public void RecoveryCompleteAndSavePngFunc()
+    {
+        DataManager.Instance!.SetCanRecoveryNurieClearImageGenFunc(_nurieNum, 0);
+        OnClickBtnOKFunc();
+    }
+
+    /// <summary>
+    /// Captures the square around the picture into the clear image file (resized to <paramref name="textureScaleNum"/>
+    /// pixels unless 0), then calls <paramref name="action"/>. When the capture or the write fails, the clear
+    /// screen and its OK come back so the player can try again.
+    /// </summary>
+    public async Task SaveClearImagePngFunc(int textureScaleNum, Action<Nurie.Engine.Graphics.Image>? action, CancellationToken ct)
+    {
+        GameObject.FindObjectOfType<NurieDisplayAreaManager>()?.PlacePictureForCapture();
+        await Frames.EndOfFrame(ct);
+        Nurie.Engine.Graphics.Image image;
+        try
+        {
+            int w = Nurie.Engine.Core.Screen.Width, h = Nurie.Engine.Core.Screen.Height;
+            var centre = NurieRoot is { } root ? RectTransformUtility.WorldToScreenPoint(ToolCamera, root.Transform.Position) : new Vector2(w / 2f, h / 2f);
+            var square = ClearImageCapture.CaptureSquareFor(w, h, centre) ?? throw new InvalidOperationException("the screen has no pixels");
+            var captured = await ScreenCapture.CaptureAsync(square.X, square.Y, square.Side, square.Side, keepSquare: true, ct);
+            image = ClearImageCapture.ScaleCapture(captured, textureScaleNum);
+            var path = Path.Combine(Application.PersistentDataPath, ClearImageCapture.ClearImageFileName(_nurieNum));
+            await File.WriteAllBytesAsync(path, image.EncodePng(), ct);
+            LastClearImagePath = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error("SaveClearImagePngFunc error : " + e.Message);
+            GameClearRootGO?.SetActive(true);
+            BtnOK?.GameObject.SetActive(true);
+            return;
+        }
+        await Frames.EndOfFrame(ct);
+        action?.Invoke(image);
+        GameClearRootGO?.SetActive(true);
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        _isNurieClearImageGenMode = false;
+        GameClearRootGO?.SetActive(false);
+        BtnShare?.GameObject.SetActive(false);
+        BtnOK?.OnClick.AddListener(() =>
+        {
+            StopAllRoutines();
+            OnClickBtnOKFunc();
+        });
+    }
+
+    private async Task RevealFunc(CancellationToken ct)
+    {
+        if (_isNurieClearImageGenMode)
+        {
+            GameObject.Find("DialogPinch")?.SetActive(false);
+            NurieManager.IsCanTouchBlockParts = false;
+            FindObjectOfType<NurieClearImageGenDialog>()?.Show(this);
+            return;
+        }
+        await Frames.Delay(ButtonRevealSeconds, ct);
+        BtnShare?.GameObject.SetActive(false);
+        foreach (var button in new[] { BtnInsta, BtnCameraRoll, BtnOK }) button?.GameObject.SetActive(true);
+        ClearBG?.SetActive(true);
+        if (BtnOK is { } ok)
+        {
+            ok.Transform.KillTweens();
+            ok.Transform.LocalScale = Vector3.One;
+            Tween.Sequence()
+                .Append(ok.Transform.ScaleTo(1.5f, 0.75f).SetEase(Ease.InBack))
+                .Append(ok.Transform.ScaleTo(1f, 0.75f).SetEase(Ease.InBack))
+                .AppendInterval(2.5f)
+                .SetLoops(-1)
+                .SetLink(ok.GameObject);
+        }
+    }
+
+    private static void MoveDecoration(GameObject? go, Vector3 first, Vector3 second)
+    {
+        if (go is null) return;
+        var t = go.Transform;
+        t.KillTweens();
+        Tween.Sequence().AppendInterval(4f).Append(t.LocalMoveTo(first, 2f)).AppendInterval(1f).Append(t.LocalMoveTo(second, 2f)).SetLink(go);
+    }
+}

@@ -1,0 +1,352 @@
+using System.Runtime.CompilerServices;
+using Nurie.Engine.Core;
+using Nurie.Engine.Logging;
+using Nurie.Engine.Tasks;
+using Nurie.Engine.Timing;
+using Nurie.Game.Catalog;
+using Nurie.Game.Foundation.Effects;
+using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
+using Nurie.Game.Foundation.ScreenFitting;
+using Nurie.Game.Coloring.Rules;
+
+namespace Nurie.Game.Coloring;
+
+/// <summary>
+/// The game scene's controller: which picture is played, its start-up, the save-file check, the play timer,
+/// the reset and the clear hand-off.
+/// </summary>
+public sealed class NurieManager : Component
+{
+    /// <summary>Seconds of play counted between two saves of the play time.</summary>
+    public const float PlayTimeSaveIntervalSeconds = 5f;
+
+    /// <summary>The tag of objects that exist only in debug mode.</summary>
+    public const string DebugTag = "DEBUG";
+
+    private float _waitDeltaTime;
+    private bool _isPlaying;
+    private Routine? _pendingRegenerationClear;
+    private ParticleManager? _particleManager;
+
+    // One switch per game world, so games running side by side (tests) do not share it.
+    private static readonly WorldLocal<StrongBox<bool>> s_isCanTouchBlockParts = new(() => new StrongBox<bool>());
+
+    /// <summary>Regions take taps; false at every scene start.</summary>
+    public static bool IsCanTouchBlockParts
+    {
+        get => s_isCanTouchBlockParts.Value.Value;
+        set => s_isCanTouchBlockParts.Value.Value = value;
+    }
+
+    /// <summary>
+    /// True while any dialog is open over the picture: regions then take no tap, whatever
+    /// <see cref="IsCanTouchBlockParts"/> says, since a dialog's close may switch that back on under another one.
+    /// </summary>
+    public static bool IsAnyDialogOpen => FindObjectOfType<TarvelleDialog>() is not null;
+
+    /// <summary>Start-up finished.</summary>
+    public bool IsInit { get; private set; }
+
+    /// <summary>The picture is cleared.</summary>
+    public bool IsGameClear { get; private set; }
+
+    /// <summary>The play timer runs.</summary>
+    public bool IsCountPlayTime { get; set; }
+
+    /// <summary>The picture number in play.</summary>
+    public int NurieNum { get; private set; } = 1;
+
+    /// <summary>Seconds of play counted for this picture; -1 while a clear image is regenerated.</summary>
+    public float PlayTime { get; set; }
+
+    /// <summary>The cover shown while the scene starts; set by the layout.</summary>
+    public GameObject? NowLoadingGO { get; set; }
+
+    /// <summary>The pinch explanation; set by the layout.</summary>
+    public GameObject? DialogPinchGO { get; set; }
+
+    /// <summary>The root of the browse-mode controls; set by the layout.</summary>
+    public GameObject? BrowseModeRootGO { get; set; }
+
+    /// <summary>True while the pinch explanation is shown.</summary>
+    public bool IsShowDialogPinchExplain => DialogPinchGO is { ActiveSelf: true };
+
+    /// <summary>The picture counts as in progress.</summary>
+    public bool GetIsNuriePlayingFunc() => _isPlaying;
+
+    /// <summary>Marks the picture as in progress and saves that, once per visit.</summary>
+    public void SetIsNuriePlayingFunc()
+    {
+        if (_isPlaying) return;
+        _isPlaying = true;
+        DataManager.Instance?.SetNuriePlayingStatusFunc(NurieNum, 1);
+    }
+
+    /// <summary>Hands a completed picture over to the clear sequence; a second call does nothing.</summary>
+    public void GameClearFunc()
+    {
+        if (IsGameClear) return;
+        IsGameClear = true;
+        IsCountPlayTime = false;
+        FindObjectOfType<NuriePartsManagerV2>()?.ResetBlink();
+        GameClearWakuChangeFunc().Forget();
+        GameClearAddCopyRightFunc();
+        GameObject.GetComponent<GameClearManager>()?.GameClearFunc(PlayTime);
+        if (ClearTimeRule.IsNurieClearImageGenMode(PlayTime)) return;
+        _particleManager?.GameClearFunc();
+        SoundManager.Instance?.PlayGameClearSEFunc();
+    }
+
+    /// <summary>The resource of the credit mark shown on a cleared picture.</summary>
+    public const string CopyRightSpritePath = "Tobble/game/gameClearCopyRight";
+
+    /// <summary>Adds the credit mark under "ToolCanvas/root", behind the clear screen's other objects.</summary>
+    public void GameClearAddCopyRightFunc()
+    {
+        var root = GameObject.Find("ToolCanvas/root");
+        var sprite = Nurie.Engine.Core.Resources.Load<Nurie.Engine.Graphics.Sprite>(CopyRightSpritePath);
+        if (root is null || sprite is null) return;
+        var go = new GameObject("gameClearCopyRightGO", isUi: true);
+        go.SetParent(root, worldPositionStays: false);
+        bool isOtherGallery = StatusManager.IsSpecialGallery || StatusManager.IsPremiumGallery || StatusManager.IsCollaboGallery || StatusManager.IsCampaignGallery;
+        go.Transform.LocalPosition = isOtherGallery ? new System.Numerics.Vector3(232, -205, 0) : new System.Numerics.Vector3(245, -219, 0);
+        go.SetAsFirstSibling();
+        var image = go.AddComponent<Nurie.Engine.UI.Image>(i => { i.Sprite = sprite; i.RaycastTarget = false; });
+        image.SetNativeSize();
+    }
+
+    /// <summary>
+    /// Swaps the picture's frame for its clear frame when the content has one; a failed load keeps the frame
+    /// shown and is logged.
+    /// </summary>
+    public async Task GameClearWakuChangeFunc()
+    {
+        var address = NurieAssetAddresses.ClearFrame(NurieNum);
+        var catalogs = NurieContentCatalogs.Current;
+        if (!catalogs.Exists(address)) return;
+        using var handle = catalogs.LoadAssetAsync(address, static bytes => Nurie.Engine.Graphics.Image.Decode(bytes), DestroyToken);
+        await handle;
+        if (IsDestroyed) return;
+        if (handle.Status != Nurie.Engine.Content.AssetStatus.Succeeded || handle.Result is null)
+        {
+            Log.Error("handleNurieWakuBig msg : " + "waku image data load error.");
+            return;
+        }
+        if (FindObjectOfType<NuriePartsManagerV2>()?.ImageNurieWaku is { } waku)
+            waku.Sprite = Nurie.Engine.Graphics.Sprite.Whole(new Nurie.Engine.Graphics.Texture(handle.Result, address));
+    }
+
+    /// <summary>
+    /// Reads every save file of the picture once; on the first that cannot be read, logs it, shows the
+    /// broken-file dialog and returns true.
+    /// </summary>
+    public bool IsEs2FileBrokenFunc()
+    {
+        var data = DataManager.Instance!;
+        int n = NurieNum;
+        int regions = FindObjectOfType<NuriePartsManagerV2>()?.RegionCount ?? 0;
+        var reads = new (string Name, Action Read)[]
+        {
+            ("GetStagePlayTimeFunc", () => data.GetStagePlayTimeFunc(n)),
+            ("GetBGColorNumFunc", () => data.GetBGColorNumFunc(n)),
+            ("ReadColorNumArrFunc", () => CheckColorNums(data.ReadColorNumArrFunc(n, regions, NurieColor.White.ToSaveColor(), false), regions)),
+            ("GetIsConvertColoToColorNumEndFunc", () => data.GetIsConvertColoToColorNumEndFunc(n)),
+            ("GetIsStageClearFunc", () => data.GetIsStageClearFunc(n)),
+            ("GetNuriePlayingStatusFunc", () => data.GetNuriePlayingStatusFunc(n)),
+            ("GetCanRecoveryNurieClearImageGenFunc", () => data.GetCanRecoveryNurieClearImageGenFunc(n)),
+        };
+        foreach (var (name, read) in reads)
+        {
+            try
+            {
+                read();
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
+            {
+                Log.Error(name + " error : " + e.Message);
+                ShowDialogFileDeleteByNurieLocalFileFunc();
+                return true;
+            }
+        }
+        if (data.GetIsStageClearFunc(n) == 1 || data.GetCanRecoveryNurieClearImageGenFunc(n))
+        {
+            var check = SavedColorValidator.CheckClearColorString(data.GetStageClearBlockPartsColorFunc(n), regions);
+            if (check.IsDamaged)
+            {
+                Log.Error("GetStageClearBlockPartsColorFunc error : " + check.Detail);
+                ShowDialogFileDeleteByNurieLocalFileFunc();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Turns region taps off and shows the broken-file dialog for this picture.</summary>
+    public void ShowDialogFileDeleteByNurieLocalFileFunc()
+    {
+        IsCanTouchBlockParts = false;
+        IsCountPlayTime = false;
+        if (FindObjectOfType<NurieStatusFileBrokenDialog>() is not null) return;
+        var go = Nurie.Engine.Core.Resources.Instantiate(NurieStatusFileBrokenDialog.ResourcePath);
+        go.Name = "CanvasDialogNurieStatusFileBroken";
+        go.GetComponent<NurieStatusFileBrokenDialog>()!.NurieNum = NurieNum;
+        go.SetActive(true);
+    }
+
+    /// <summary>Opens the picture for play, the reset offer or the regeneration of its clear image.</summary>
+    public void Init()
+    {
+        var data = DataManager.Instance!;
+        IsGameClear = false;
+        IsCanTouchBlockParts = true;
+        _isPlaying = data.GetNuriePlayingStatusFunc(NurieNum) == 1;
+        if (data.GetCanRecoveryNurieClearImageGenFunc(NurieNum))
+        {
+            GameObject.Find("DialogPinch")?.SetActive(false);
+            IsCanTouchBlockParts = false;
+            RecoveryNurieClearImageGenFunc();
+        }
+        else
+        {
+            // A cleared picture is to offer browse or reset; until that dialog exists it opens to play again.
+            StartCountPlayTimeFunc();
+        }
+        NowLoadingGO?.SetActive(false);
+        if (StatusManager.Instance is { IsGameResetStart: true } status)
+        {
+            ResetStageDataFunc().Forget();
+            status.IsGameResetStart = false;
+        }
+        IsInit = true;
+    }
+
+    /// <summary>Starts the play timer from the saved play time.</summary>
+    public void StartCountPlayTimeFunc()
+    {
+        IsCountPlayTime = true;
+        PlayTime = DataManager.Instance!.GetStagePlayTimeFunc(NurieNum);
+    }
+
+    /// <summary>Makes the picture unpainted and playable again, from play time 0; cancels a pending regeneration clear.</summary>
+    public async Task ResetStageDataFunc()
+    {
+        if (_pendingRegenerationClear is { } pending) StopRoutine(pending);
+        _pendingRegenerationClear = null;
+        var data = DataManager.Instance!;
+        data.SetIsStageClearFunc(NurieNum, 0);
+        data.SetStagePlayTimeFunc(NurieNum, 0f);
+        data.SetIsPlayClearEffectFunc(NurieNum, 0);
+        IsGameClear = false;
+        IsCanTouchBlockParts = true;
+        IsCountPlayTime = true;
+        PlayTime = 0f;
+        FindObjectOfType<NurieColorManagerV2>()?.ResetBlockPartsColor();
+        var display = FindObjectOfType<NurieDisplayAreaManager>();
+        if (display is null) return;
+        try
+        {
+            await Frames.Until(() => display.IsInit, DestroyToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        display.ResetPosAndScale();
+        display.SetTouchCameraEnabled(true);
+        BrowseModeRootGO?.SetActive(false);
+    }
+
+    /// <summary>Returns the view to the fitted default; once cleared, the picture can no longer be panned or zoomed.</summary>
+    public void ResetContentScaleAndPosFunc()
+    {
+        var display = FindObjectOfType<NurieDisplayAreaManager>();
+        if (display is null) return;
+        display.ResetPosAndScale();
+        if (!IsGameClear) return;
+        // Three frames' time lets the camera settle on the default view before it is locked there.
+        float wait = Time.DeltaTime * 3f;
+        StartRoutine(async ct =>
+        {
+            await Frames.Delay(wait, ct, TimeKind.Unscaled);
+            display.SetTouchCameraEnabled(false);
+        });
+    }
+
+    /// <summary>Repaints the saved clear colours and, a second later, runs the clear in image-generation mode.</summary>
+    public void RecoveryNurieClearImageGenFunc()
+    {
+        var data = DataManager.Instance!;
+        var colors = FindObjectOfType<NurieColorManagerV2>()!;
+        var parts = FindObjectOfType<NuriePartsManagerV2>()!;
+        var check = SavedColorValidator.CheckClearColorString(data.GetStageClearBlockPartsColorFunc(NurieNum), parts.RegionCount);
+        // A string of the older form has no numbers: the picture's saved progress stands in for it.
+        int[] list = check.ColorNums ?? parts.ColorNums.ToArray();
+        var palette = PaintColors.RestorePalette(colors.CurrentColorArr, colors.OrgColorArr.Select(c => c.ToNurieColor()).ToArray());
+        for (int i = 0; i < list.Length; i++) parts.UpdateDrawColorStatus(i, PaintColors.ColorOf(list[i], palette, NurieColor.White), list[i], false);
+        data.SaveColorNumArr(list, NurieNum);
+        PlayTime = ClearTimeRule.ImageGenPlayTime;
+        _pendingRegenerationClear = StartRoutine(async ct =>
+        {
+            await Frames.Delay(1f, ct, TimeKind.Unscaled);
+            _pendingRegenerationClear = null;
+            GameClearFunc();
+        });
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        IsInit = false;
+        if (!StatusManager.IsDebug)
+            foreach (var debug in FindObjectsOfType<GameObject>(includeInactive: true).Where(g => g.Tag == DebugTag).ToList()) DestroyImmediate(debug);
+        StatusManager.IsShowDialogColorEditAnnounce = false;
+        IsCanTouchBlockParts = false;
+        IsCountPlayTime = false;
+        _particleManager = FindObjectOfType<ParticleManager>();
+        BrowseModeRootGO?.SetActive(false);
+        var old = (StatusManager.Instance?.OldSceneName ?? SceneName.None).ToString();
+        NurieNum = old.Contains("SelectStage", StringComparison.Ordinal) || old.Contains("Title", StringComparison.Ordinal)
+            ? DataManager.Instance!.GetLastPlayStageNum()
+            : 1;
+        SoundManager.Instance?.ChangeBGMFunc();
+        StartRoutine(InitV2);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => StopAllRoutines();
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (!IsCountPlayTime) return;
+        PlayTime += Time.DeltaTime;
+        _waitDeltaTime += Time.DeltaTime;
+        if (_waitDeltaTime > PlayTimeSaveIntervalSeconds)
+        {
+            _waitDeltaTime = 0f;
+            DataManager.Instance?.SetStagePlayTimeFunc(NurieNum, PlayTime);
+        }
+    }
+
+    private async Task InitV2(CancellationToken ct)
+    {
+        await Frames.Until(() => GalleryManagerV2.IsInit, ct);
+        var v2 = FindObjectOfType<NurieManagerV2>()!;
+        v2.Init();
+        await Frames.Until(() => v2.IsInit || v2.IsSaveBroken, ct);
+        if (v2.IsSaveBroken || IsEs2FileBrokenFunc())
+        {
+            if (v2.IsSaveBroken) ShowDialogFileDeleteByNurieLocalFileFunc();
+            return;
+        }
+        if (DataManager.Instance!.GetIsDspEndPinchExplainFunc() == 0) DialogPinchGO?.SetActive(true);
+        Init();
+    }
+
+    private static void CheckColorNums(int[] colorNums, int regions)
+    {
+        var check = SavedColorValidator.CheckColorNumArr(colorNums, regions);
+        if (check.IsDamaged) throw new InvalidDataException(check.Detail);
+    }
+}

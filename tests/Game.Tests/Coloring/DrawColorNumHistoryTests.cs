@@ -1,0 +1,80 @@
+using Nurie.Game.Coloring.Rules;
+
+namespace Nurie.Game.Tests.Coloring;
+
+public class DrawColorNumHistoryTests
+{
+    /// <summary>
+    /// Plays a script on a picture of three regions opened in <paramref name="opened"/>: "2=1" paints region 2
+    /// with colour 1 by tap (recorded), "r" resets it (recorded), "u" undoes one step. Checks the state and the
+    /// number of entries at the end.
+    /// </summary>
+    [Theory]
+    [InlineData("-1,-1,-1", "u", "-1,-1,-1", 2)]                       // nothing before the opened state
+    [InlineData("-1,-1,-1", "0=1 u", "-1,-1,-1", 2)]
+    [InlineData("-1,-1,-1", "0=1 1=2 u", "1,-1,-1", 3)]
+    [InlineData("-1,-1,-1", "0=1 1=2 u u", "-1,-1,-1", 2)]
+    [InlineData("-1,-1,-1", "0=1 1=2 u u u", "-1,-1,-1", 2)]           // the third undo does nothing
+    [InlineData("2,0,-1", "1=3 u u u", "2,0,-1", 2)]                   // restored progress is the floor
+    [InlineData("2,0,1", "r u", "2,0,1", 2)]                           // a reset can be undone
+    [InlineData("-1,-1,-1", "0=1 0=1 u", "1,-1,-1", 3)]                // a paint that changes nothing is a step too
+    [InlineData("-1,-1,-1", "0=1 u 1=2 u", "-1,-1,-1", 2)]
+    [InlineData("-1,-1,-1", "0=1 0=2 0=3 0=0 u u", "2,-1,-1", 4)]
+    public void UndoStepsBackAndNeverPastTheOpenedState(string opened, string script, string expected, int entries)
+    {
+        var picture = RuleCases.Nums(opened);
+        var history = new DrawColorNumHistory();
+        history.SetColorHistory(picture);
+        foreach (var step in script.Split(' '))
+        {
+            if (step == "u")
+            {
+                if (history.UndoHistory() is { } snapshot) picture = snapshot;
+                continue;
+            }
+            if (step == "r") Array.Fill(picture, ColorNums.Unpainted);
+            else picture[int.Parse(step[..1])] = int.Parse(step[2..]);
+            history.SetColorHistory(picture);
+        }
+        Assert.Equal(RuleCases.Nums(expected), picture);
+        Assert.Equal(entries, history.Count);
+    }
+
+    [Fact]
+    public void BeforeTheFirstSnapshotThereIsNothingToUndo()
+    {
+        var history = new DrawColorNumHistory();
+        Assert.False(history.CanUndo);
+        Assert.Null(history.UndoHistory());
+        Assert.Equal(1, history.Count);
+    }
+
+    [Fact]
+    public void CanUndoSaysWhetherAnUndoStepsBack()
+    {
+        var history = new DrawColorNumHistory();
+        history.SetColorHistory([-1]);
+        Assert.False(history.CanUndo);
+        history.SetColorHistory([0]);
+        Assert.True(history.CanUndo);
+        history.UndoHistory();
+        Assert.False(history.CanUndo);
+    }
+
+    [Fact]
+    public void SnapshotsAreCopiesOnTheWayInAndOut()
+    {
+        var history = new DrawColorNumHistory();
+        int[] state = [-1, -1];
+        history.SetColorHistory(state);
+        state[0] = 2;
+        history.SetColorHistory(state);
+        state[1] = 3;
+
+        var undone = history.UndoHistory()!;
+        Assert.Equal([-1, -1], undone);
+        undone[0] = 1;
+        history.SetColorHistory([0, 0]);
+        Assert.Equal([-1, -1], history.UndoHistory()!);
+    }
+}

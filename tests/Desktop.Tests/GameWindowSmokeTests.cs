@@ -9,7 +9,6 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.Storage;
 using Nurie.Game;
 using Nurie.Game.Foundation;
-using Xunit.Abstractions;
 
 namespace Nurie.Desktop.Tests;
 
@@ -43,10 +42,10 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
 
     private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
 
-    [SkippableFact]
+    [Fact]
     public void APictureIsPaintedToItsClearInTheRealWindow()
     {
-        Skip.If(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
+        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
         using var xvfb = SmokeRun.StartXvfbOrSkip(output);
         var xdo = new XdoTool(xvfb.Display);
         string work = Path.Combine(Path.GetTempPath(), "nurie-game-smoke-" + Guid.NewGuid().ToString("N"));

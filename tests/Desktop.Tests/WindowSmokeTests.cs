@@ -3,7 +3,6 @@ using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Graphics;
-using Xunit.Abstractions;
 
 namespace Nurie.Desktop.Tests;
 
@@ -15,7 +14,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
 
     private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
 
-    [SkippableFact]
+    [Fact]
     public void TheDemoRunsInTheRealWindowAndLeavesAScreenshot()
     {
         using var xvfb = SmokeRun.StartXvfbOrSkip(output);
@@ -43,7 +42,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    [SkippableFact]
+    [Fact]
     public void TheGameBootsInTheRealWindowToTheTitle()
     {
         using var xvfb = SmokeRun.StartXvfbOrSkip(output);

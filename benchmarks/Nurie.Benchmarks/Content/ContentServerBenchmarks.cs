@@ -1,6 +1,7 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Nurie.ContentServer;
+using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 
 namespace Nurie.Benchmarks.Content;
@@ -22,7 +23,7 @@ public class ContentServerBenchmarks
     {
         _parent = Directory.CreateTempSubdirectory("nurie-bench-server-").FullName;
         var root = Path.Combine(_parent, "content");
-        StudioTree.Write(root, StudioTree.DefaultSeed, BenchmarkPictures.Generator());
+        StudioTree.Write(root, StudioTree.DefaultSeed, StudioPictures.Generator);
         _server = new ContentServerHost();
         var baseUrl = _server.StartAsync(new ContentServerOptions { ContentRoot = root }).GetAwaiter().GetResult();
         _http = new HttpClient { BaseAddress = new Uri(baseUrl + "/nurie/release/") };

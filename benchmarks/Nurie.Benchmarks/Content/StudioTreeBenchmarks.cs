@@ -16,7 +16,7 @@ public class StudioTreeBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _generator = BenchmarkPictures.Generator();
+        _generator = StudioPictures.Generator;
         _parent = Directory.CreateTempSubdirectory("nurie-bench-studio-").FullName;
     }
 

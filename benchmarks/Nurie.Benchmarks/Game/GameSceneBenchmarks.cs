@@ -16,7 +16,7 @@ namespace Nurie.Benchmarks.Game;
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 40, invocationCount: 1)]
 public class GameSceneBenchmarks
 {
-    BenchmarkGame _game = null!;
+    HeadlessGame _game = null!;
     HeadlessHost _host = null!;
     Vector2 _tapPoint;
     int _region;
@@ -27,13 +27,14 @@ public class GameSceneBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = BenchmarkGame.Start();
+        _game = SceneBench.StartOnTitle();
         _host = _game.Host;
-        Picture = _game.Manifest.Pictures.MaxBy(p => p.RegionCount)!;
+        Picture = TestContent.Shared.LargestPicture;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
         _game.EnterGameScene(Picture);
-        _host.Backend.FrameSeconds = 1.0 / 60.0;
-        (_region, _tapPoint) = _game.FindTapPoint();
+        _game.RunUntil(GameScenes.IsPlayable);
+        _region = 0;
+        _tapPoint = _game.Invoke(() => GameScenes.RegionTapPoint(_region));
     }
 
     [GlobalCleanup]

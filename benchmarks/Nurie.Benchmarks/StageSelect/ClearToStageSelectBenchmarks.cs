@@ -16,11 +16,10 @@ namespace Nurie.Benchmarks.StageSelect;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
 public class ClearToStageSelectBenchmarks
 {
-    // Game seconds a racing frame lasts while the clear screen moves in, and how long it takes in all.
-    private const double RacingFrameSeconds = 0.05;
+    // How long the clear screen takes to move in, in game seconds.
     private const double ClearScreenSettleSeconds = 10;
 
-    BenchmarkGame _game = null!;
+    HeadlessGame _game = null!;
     int _region;
     Vector2 _regionPoint;
     Vector2 _ok;
@@ -31,11 +30,13 @@ public class ClearToStageSelectBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = BenchmarkGame.Start();
-        Picture = _game.LargestReleasedNormalPicture();
+        _game = SceneBench.StartOnTitle();
+        Picture = SceneBench.LargestReleasedNormalPicture;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
         _game.EnterGameScene(Picture);
-        (_region, _regionPoint) = _game.FindTapPoint();
+        _game.RunUntil(GameScenes.IsPlayable);
+        _region = 0;
+        _regionPoint = _game.Invoke(() => GameScenes.RegionTapPoint(_region));
     }
 
     [GlobalCleanup]
@@ -55,15 +56,14 @@ public class ClearToStageSelectBenchmarks
             data.SetNuriePlayingStatusFunc(Picture.NurieNum, 1);
             StatusManager.Instance!.ChangeScene(SceneName.TitleV2);
         });
-        _game.RunRealTime(() => host.ActiveSceneName == nameof(SceneName.TitleV2));
+        _game.RunUntil(() => host.ActiveSceneName == nameof(SceneName.TitleV2));
         _game.EnterGameScene(Picture);
-        _game.Tap(_game.Centre("btnColor" + (Picture.Solution[_region] + 1)));
+        _game.RunUntil(GameScenes.IsPlayable);
+        _game.Click("btnColor" + (Picture.Solution[_region] + 1));
         _game.Tap(_regionPoint);
-        _game.RunRealTime(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true }, gameSecondsPerFrame: RacingFrameSeconds);
-        double settled = host.ElapsedTime + ClearScreenSettleSeconds;
-        _game.RunRealTime(() => host.ElapsedTime >= settled, gameSecondsPerFrame: RacingFrameSeconds);
-        _ok = _game.Centre("GameClearRoot/btnOK");
-        host.Backend.FrameSeconds = 1.0 / 60.0;
+        _game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
+        _game.RunFor(ClearScreenSettleSeconds);
+        _ok = _game.Invoke(() => ScreenPoints.Centre(GameObject.Find("GameClearRoot/btnOK")!));
     }
 
     [Benchmark]
@@ -71,7 +71,7 @@ public class ClearToStageSelectBenchmarks
     {
         var host = _game.Host;
         _game.Tap(_ok);
-        _game.RunRealTime(() => host.ActiveSceneName == nameof(SceneName.SelectStageRe2), sleep: false);
+        _game.RunUntil(() => host.ActiveSceneName == nameof(SceneName.SelectStageRe2));
         // The frame that loaded the scene ran its first updates; the next one draws it whole.
         host.Step();
         return host.FrameCount;

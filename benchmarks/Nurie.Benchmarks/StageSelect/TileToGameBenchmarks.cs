@@ -17,7 +17,7 @@ namespace Nurie.Benchmarks.StageSelect;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
 public class TileToGameBenchmarks
 {
-    BenchmarkGame _game = null!;
+    HeadlessGame _game = null!;
 
     /// <summary>The picture tapped.</summary>
     public ManifestPicture Picture { get; private set; } = null!;
@@ -25,8 +25,8 @@ public class TileToGameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = BenchmarkGame.Start();
-        Picture = _game.LargestReleasedNormalPicture();
+        _game = SceneBench.StartOnTitle();
+        Picture = SceneBench.LargestReleasedNormalPicture;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
         _game.Host.Invoke(() => DataManager.Instance!.SetLastPlayGalleryNum(nameof(StageType.Normal), Picture.GalleryNum));
     }
@@ -35,13 +35,13 @@ public class TileToGameBenchmarks
     public void Cleanup() => _game.Dispose();
 
     [IterationSetup]
-    public void OpenStageSelect() => _game.OpenStageSelect();
+    public void OpenStageSelect() => SceneBench.OpenStageSelect(_game);
 
     [Benchmark]
     public long TapOnATileToTheFirstInteractiveFrame()
     {
         _game.Host.Invoke(() => GameObject.Find("nurie" + Picture.NurieNum)!.GetComponent<SelectStageNurieClassV2>()!.OnClick());
-        _game.RunRealTime(_game.IsGamePlayable, sleep: false);
+        _game.RunUntil(() => _game.Scene == nameof(SceneName.GameRe2) && GameScenes.IsPlayable());
         return _game.Host.FrameCount;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Nurie.Engine.Tasks;
 
 namespace Nurie.Engine.Content;
 
@@ -23,7 +24,8 @@ public sealed class AssetHandle<T> : IDisposable
         _owner = owner;
         _load = load;
         Address = load.Key.Address;
-        Task = CompleteAsync(cancellationToken);
+        // Counted until the handle's own state has changed on the caller's context.
+        Task = PendingWork.Track(CompleteAsync(cancellationToken));
     }
 
     /// <summary>The address that was asked for.</summary>

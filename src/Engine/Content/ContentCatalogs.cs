@@ -1,6 +1,7 @@
 using System.Text;
 using Nurie.Engine.Data;
 using Nurie.Engine.Net;
+using Nurie.Engine.Tasks;
 
 namespace Nurie.Engine.Content;
 
@@ -79,7 +80,7 @@ public sealed class ContentCatalogs
 
         try
         {
-            return await load.WaitAsync(cancellationToken);
+            return await PendingWork.Track(load.WaitAsync(cancellationToken));
         }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {

@@ -58,6 +58,7 @@ internal sealed class World
     public bool IsShutDown { get; private set; }
     public Hosting.FrameHookSet Hooks { get; } = new();
     public Platform.IBackend? Backend { get; set; }
+    public PendingWorkCounter PendingWork { get; } = new();
 
     /// <summary>Resized notices of the screen, with the new width and height in pixels.</summary>
     public event Action<int, int>? Resized;

@@ -22,6 +22,7 @@ public sealed class EngineLoop : IDisposable
     {
         Backend = backend;
         World = new World(new WorldOptions(options.DataDirectory, backend.IsHeadless)) { Backend = backend };
+        if (backend is HeadlessBackend headless) headless.PendingWork = World.PendingWork;
         World.MakeCurrent();
     }
 

@@ -13,7 +13,7 @@ namespace Nurie.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Creates a host whose frames last <paramref name="frameSeconds"/> of real time.</summary>
+    /// <summary>Creates a host whose frames last <paramref name="frameSeconds"/> of game time.</summary>
     public HeadlessHost(double frameSeconds = 1.0 / 60.0, HostOptions? options = null, int screenWidth = 576, int screenHeight = 1024)
     {
         Backend = new HeadlessBackend(frameSeconds, screenWidth, screenHeight);
@@ -54,7 +54,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Asks for scene <paramref name="name"/>; it is built at the start of the next frame.</summary>
     public void LoadScene(string name) => Invoke(() => SceneManager.LoadScene(name));
 
-    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames. Each lasts <see cref="HeadlessBackend.FrameSeconds"/> of game time and
+    /// runs at once, except while work the game waits for is in flight: then game time keeps to real time.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Loop.RunFrame();
@@ -62,24 +65,42 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Runs frames until <paramref name="condition"/> holds (tested before each frame), for at most
-    /// <paramref name="timeoutSeconds"/> of frame time; returns the number of frames run.
+    /// <paramref name="timeoutSeconds"/> of game time; returns the number of frames run.
     /// </summary>
     /// <exception cref="TimeoutException">The condition still did not hold after the time-out.</exception>
     public int StepUntil(Func<bool> condition, double timeoutSeconds = 10.0)
     {
         ArgumentNullException.ThrowIfNull(condition);
-        double frameSeconds = Math.Max(Backend.FrameSeconds, 1e-6);
-        long maxFrames = (long)Math.Ceiling(timeoutSeconds / frameSeconds);
+        var clock = Loop.World.Clock;
+        double end = clock.UnscaledElapsedTime + timeoutSeconds;
         for (int frames = 0; ; frames++)
         {
-            bool holds = false;
-            Invoke(() => holds = condition());
-            if (holds) return frames;
-            if (frames >= maxFrames)
+            if (Invoke(condition)) return frames;
+            if (clock.UnscaledElapsedTime >= end - 1e-9)
                 throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
-                    $"The condition did not hold within {timeoutSeconds:0.###} s ({frames} frames of {frameSeconds:0.#####} s)."));
+                    $"The condition did not hold within {timeoutSeconds:0.###} s of game time ({frames} frames, {PendingWork} pieces of work still in flight)."));
             Loop.RunFrame();
         }
+    }
+
+    /// <summary>Runs frames until <paramref name="gameSeconds"/> of game time (unscaled) have passed.</summary>
+    public void RunFor(double gameSeconds)
+    {
+        var clock = Loop.World.Clock;
+        double end = clock.UnscaledElapsedTime + gameSeconds;
+        while (clock.UnscaledElapsedTime < end - 1e-9) Loop.RunFrame();
+    }
+
+    /// <summary>How many pieces of work the game waits for are in flight.</summary>
+    public int PendingWork => Loop.World.PendingWork.Count;
+
+    /// <summary>Presses the pointer at <paramref name="point"/> (pixels from the lower left) for one frame, then releases it there for one.</summary>
+    public void Tap(System.Numerics.Vector2 point)
+    {
+        Pointer.Press(point.X, point.Y);
+        Step();
+        Pointer.Release(point.X, point.Y);
+        Step();
     }
 
     /// <summary>Runs <paramref name="action"/> with the host's world and frame synchronization context current.</summary>

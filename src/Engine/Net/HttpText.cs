@@ -1,3 +1,5 @@
+using Nurie.Engine.Tasks;
+
 namespace Nurie.Engine.Net;
 
 /// <summary>HTTP GET of small text files on the engine's shared client.</summary>
@@ -13,13 +15,17 @@ public static class HttpText
     /// </summary>
     /// <exception cref="ArgumentException"><paramref name="url"/> is not an absolute http or https URL.</exception>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="timeoutSeconds"/> is not positive.</exception>
-    public static async Task<HttpTextResult> GetTextAsync(string url, double timeoutSeconds, CancellationToken cancellationToken = default)
+    public static Task<HttpTextResult> GetTextAsync(string url, double timeoutSeconds, CancellationToken cancellationToken = default)
     {
         var uri = RequireHttpUrl(url);
         RequireTimeout(timeoutSeconds);
         if (cancellationToken.IsCancellationRequested)
-            return HttpTextResult.NoReply(HttpOutcome.Cancelled, "The request was cancelled.");
+            return Task.FromResult(HttpTextResult.NoReply(HttpOutcome.Cancelled, "The request was cancelled."));
+        return PendingWork.Track(GetAsync(uri, timeoutSeconds, cancellationToken));
+    }
 
+    private static async Task<HttpTextResult> GetAsync(Uri uri, double timeoutSeconds, CancellationToken cancellationToken)
+    {
         using var timeout = new CancellationTokenSource();
         if (!double.IsPositiveInfinity(timeoutSeconds))
             timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));

@@ -12,7 +12,7 @@ public static class CommonDialogs
 
     private static readonly WorldLocal<Holder> s_holder = new(() => new Holder());
 
-    /// <summary>Who shows the dialog: by default the dialog of the game's layouts, behind a <see cref="RecordingCommonDialogPresenter"/>.</summary>
+    /// <summary>Who shows the dialog: by default the dialog of the game's layouts.</summary>
     public static ICommonDialogPresenter Presenter
     {
         get => s_holder.Value.Presenter;
@@ -35,6 +35,6 @@ public static class CommonDialogs
 
     private sealed class Holder
     {
-        public ICommonDialogPresenter Presenter = new RecordingCommonDialogPresenter(new CanvasDialogCommonPresenter());
+        public ICommonDialogPresenter Presenter = new CanvasDialogCommonPresenter();
     }
 }

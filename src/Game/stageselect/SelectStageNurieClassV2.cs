@@ -174,7 +174,7 @@ public sealed class SelectStageNurieClassV2 : Component
         try
         {
             var path = _nurieClearImgPath;
-            image = await Task.Run(() => PixelImage.DecodeFile(path), ct);
+            image = await PendingWork.Run(() => PixelImage.DecodeFile(path), ct);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

@@ -12,7 +12,7 @@ public sealed class EngineReadsTheServedTreeTests(TreeFixture tree) : IClassFixt
     readonly List<string> _errors = [];
     string _root = "";
 
-    public async Task InitializeAsync() =>
+    public async ValueTask InitializeAsync() =>
         _root = await _server.StartAsync(new ContentServerOptions { ContentRoot = tree.Root }) + "/nurie/";
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class EngineReadsTheServedTreeTests(TreeFixture tree) : IClassFixt
         Assert.Equal(File.ReadAllText(Path.Combine(tree.Root, "www/nurie/release/aas/nurie50001-50010/Android/nurie50010/json/halvrineColor50010.txt")), palette.Result);
     }
 
-    public async Task DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
         await _server.DisposeAsync();
         _data.Dispose();

@@ -21,7 +21,7 @@ public sealed class ServerFixture : IAsyncLifetime
 
     public static readonly byte[] PngBytes = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3];
 
-    public async Task InitializeAsync()
+    public async ValueTask InitializeAsync()
     {
         Write("secret.txt", Secret);
         Write("www/nurie/release/selectStage/json/normal_gallery.txt", ListText);
@@ -36,7 +36,7 @@ public sealed class ServerFixture : IAsyncLifetime
         BaseUrl = await _server.StartAsync(new ContentServerOptions { ContentRoot = Root });
     }
 
-    public async Task DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
         await _server.DisposeAsync();
         Directory.Delete(Root, recursive: true);

@@ -67,10 +67,13 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         bool logWasEnabled = Log.Enabled;
         try
         {
-            using var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataDir },
-                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
-            using var mixer = DesktopPlatform.Install(host.Loop, options);
-            host.Invoke(() => GameStartup.Start(Program.SettingsFor(options, content.BaseUrl)));
+            IDisposable? mixer = null;
+            using var game = HeadlessGame.Install(Program.SettingsFor(options, content.BaseUrl), dataDir,
+                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels,
+                prepare: h => mixer = DesktopPlatform.Install(h.Loop, options));
+            using var platform = mixer;
+            var host = game.Host;
+            game.Boot();
 
             RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2), "the title");
             host.Invoke(() =>
@@ -112,9 +115,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
             // The clear-time dialog is shown without a clear, so that no save changes: only its close button is compared.
             const string ClosePath = "DialogStageClearTime/dialog/btnClose";
             host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.SetDialogClearTimeFunc(1f, 0f));
-            var popIn = Stopwatch.StartNew();
-            RunUntil(host, () => popIn.Elapsed.TotalSeconds >= DialogStageClearTime.PopInDelaySeconds + DialogStageClearTime.PopInSeconds + 0.3,
-                "the clear-time dialog to pop in");
+            host.RunFor(DialogStageClearTime.PopInDelaySeconds + DialogStageClearTime.PopInSeconds + 0.3);
             var clearTime = Capture(host, "the clear-time dialog");
             var (close, closeArea) = host.Invoke(() => (Centre(ClosePath), AreaOf(ClosePath)));
             host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.GameObject.SetActive(false));
@@ -137,8 +138,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
             && GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true }
             && GameObject.FindObjectOfType<SelectStageNurieManagerV2>() is { IsShowScrollView: true }, "stage select");
-        var shown = Stopwatch.StartNew();
-        RunUntil(host, () => shown.Elapsed.TotalSeconds >= RowRestSeconds, "the row to come to rest");
+        host.RunFor(RowRestSeconds);
         string path = "nurie" + nurieNum.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/btnNurie";
         var (tile, area) = host.Invoke(() => (Centre(path), AreaOf(path)));
         if (tile.X < 0 || tile.X >= Program.WindowWidthPixels) throw new InvalidOperationException($"the tile of picture {nurieNum} is off screen at {tile}");
@@ -155,8 +155,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
     private static PixelArea AreaOf(string path)
     {
         var go = GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it");
-        var camera = CanvasOf(go)?.EffectiveCamera;
-        var corners = go.RectTransform!.GetWorldCorners().Select(c => RectTransformUtility.WorldToScreenPoint(camera, c)).ToArray();
+        var corners = ScreenPoints.Corners(go);
         int left = (int)MathF.Ceiling(corners.Min(c => c.X)), bottom = (int)MathF.Ceiling(corners.Min(c => c.Y));
         int right = (int)MathF.Floor(corners.Max(c => c.X)), top = (int)MathF.Floor(corners.Max(c => c.Y));
         left = Math.Max(left, 0);
@@ -168,16 +167,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
     private static Vector2 Centre(string path) =>
         Centre(GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it"));
 
-    private static Vector2 Centre(GameObject go) =>
-        RectTransformUtility.WorldToScreenPoint(CanvasOf(go)?.EffectiveCamera, go.Transform.TransformPoint(Vector3.Zero));
-
-    // The outermost canvas above go: the one whose camera draws it.
-    private static Canvas? CanvasOf(GameObject go)
-    {
-        Canvas? canvas = null;
-        for (var node = go; node is not null; node = node.Parent) canvas = node.GetComponent<Canvas>() ?? canvas;
-        return canvas;
-    }
+    private static Vector2 Centre(GameObject go) => ScreenPoints.Centre(go);
 
     private static int OpaquePixels(Nurie.Engine.Graphics.Image mask)
     {
@@ -227,28 +217,17 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         return true;
     }
 
-    private static void Tap(HeadlessHost host, Vector2 point)
-    {
-        host.Pointer.Press(point.X, point.Y);
-        host.Step();
-        host.Pointer.Release(point.X, point.Y);
-        host.Step();
-    }
+    private static void Tap(HeadlessHost host, Vector2 point) => host.Tap(point);
 
-    // Frames last the real time that passed, as in the window, so that loopback replies arrive within the game's time-outs.
     private static void RunUntil(HeadlessHost host, Func<bool> condition, string what)
     {
-        var clock = Stopwatch.StartNew();
-        var last = TimeSpan.Zero;
-        while (!host.Invoke(condition))
+        try
         {
-            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds)
-                throw new TimeoutException($"headless, {what} did not come within {StepTimeOutSeconds} s (scene {host.ActiveSceneName}, {host.FrameCount} frames)");
-            var now = clock.Elapsed;
-            host.Backend.FrameSeconds = Math.Max((now - last).TotalSeconds, 1e-4);
-            last = now;
-            host.Step();
-            Thread.Sleep(1);
+            host.StepUntil(condition, StepTimeOutSeconds);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"headless, {what} did not come (scene {host.ActiveSceneName}): {e.Message}", e);
         }
     }
 }

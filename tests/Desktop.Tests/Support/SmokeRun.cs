@@ -1,4 +1,3 @@
-using Xunit.Abstractions;
 
 namespace Nurie.Desktop.Tests.Support;
 
@@ -14,8 +13,8 @@ public static class SmokeRun
         var xvfb = XvfbServer.TryStart(Screen, out string reason);
         if (xvfb is not null) return xvfb;
         output.WriteLine("Skipped: " + reason);
-        Skip.Because(reason);
-        throw new InvalidOperationException("unreachable: Skip.Because throws");
+        Assert.Skip(reason);
+        return null;
     }
 
     /// <summary>A screenshot file beside the test binaries, for a reviewer to open; an older one is removed first.</summary>

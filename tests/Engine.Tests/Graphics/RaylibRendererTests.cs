@@ -67,10 +67,11 @@ public sealed class RaylibRendererTests
     }
 
     // One test for the whole window: the GL context belongs to the thread that opened it.
-    [XvfbFact]
+    [Fact]
     public void WindowCapturesAndRenderTargetsMatchTheCpuRenderer()
     {
-        using var display = XvfbDisplay.Start();
+        using var display = XvfbServer.StartOrSkip("640x480x24");
+        display.PointNativeDisplayHere();
         FontFace? font = TestFonts.Path is null ? null : TestFonts.Face(14);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "render test");

@@ -10,10 +10,11 @@ public sealed class RaylibBackendTests
     private static readonly Color32 Clear = new(10, 200, 30, 255);
 
     // One window for the whole test: the GL context belongs to the thread that opened it.
-    [XvfbFact]
+    [Fact]
     public void TheWindowFitsASmallDisplayAndEveryFrameIsShownOnce()
     {
-        using var display = XvfbDisplay.Start(); // a 640 x 480 screen: 90 % of its height is 432
+        using var display = XvfbServer.StartOrSkip("640x480x24"); // 90 % of its height is 432
+        display.PointNativeDisplayHere();
         using var backend = new RaylibBackend(576, 1024, "Nurie");
         backend.SetTargetFrameRate(60);
         var events = new List<BackendEvent>();

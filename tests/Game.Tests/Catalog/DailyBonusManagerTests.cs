@@ -2,7 +2,6 @@ using Nurie.Engine.Data;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Tests.Foundation;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Catalog;
 

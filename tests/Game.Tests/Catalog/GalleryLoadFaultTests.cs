@@ -1,6 +1,6 @@
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.TestSupport;
+using Nurie.Game.Tests.Faults;
 
 namespace Nurie.Game.Tests.Catalog;
 
@@ -51,7 +51,7 @@ public sealed class GalleryLoadFaultTests
         game.OpenPicture(1);
         game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
         game.UntilTitle();
-        game.RunFor(realSeconds: 0.3);
+        game.RunFor(0.3);
 
         Assert.Equal((2, 1, 1), (server.RequestsFor(TimePath), server.RequestsFor(NormalList), server.RequestsFor(BonusTable)));
         game.Invoke(() => Assert.Same(first, GalleryManagerV2.Instance!.StageClassList));
@@ -69,8 +69,7 @@ public sealed class GalleryLoadFaultTests
         bool Ended() => DailyBonusManagerV2.Instance is { IsInit: true } || presenter.Shown.Any(d => d.Message == Network);
 
         game.RunUntil(() => server.RequestsFor(path) >= fromRequest || Ended());
-        // Only the game's own time-outs end a stall: let game time run ahead of the clock.
-        game.RunUntil(Ended, gameSecondsPerFrame: fault == Fault.Stall ? 0.05 : null);
+        game.RunUntil(Ended);
         for (var i = 0; i < 8; i++) game.Host.Step();
 
         Assert.Equal(expected.Dialogs, game.Dialogs.Select(d => (d.IsError ? "!" : "") + d.Message));

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Tests.Foundation;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Catalog;
 

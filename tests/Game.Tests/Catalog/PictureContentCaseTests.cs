@@ -1,6 +1,6 @@
 using Nurie.Engine.Hosting;
 using Nurie.Game.Catalog;
-using Nurie.Game.Tests.TestSupport;
+using Nurie.Game.Tests.Faults;
 using UiColor = Nurie.Engine.UI.Color;
 
 namespace Nurie.Game.Tests.Catalog;
@@ -79,7 +79,7 @@ public sealed class PictureContentCaseTests
         if (ends == Pending)
         {
             game.RunUntil(() => CommonDialogsShown() > 0);
-            game.RunFor(realSeconds: 0.3);
+            game.RunFor(0.3);
         }
         else
         {
@@ -108,16 +108,12 @@ public sealed class PictureContentCaseTests
         // Frames of 1/60 s against fixed steps of 0.02 s: never two fixed steps in one frame.
         game.Host.Backend.FrameSeconds = 1.0 / 60.0;
         var seen = new List<int>();
-        // Bounded by real time, not frames: on a busy machine the loopback replies take more frames, and a load
-        // still under way once the frames stop would never end.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!load.IsCompleted && clock.Elapsed.TotalSeconds < 60)
+        game.RunUntil(() =>
         {
-            game.Host.Step();
-            var made = game.Invoke(() => PictureScene.Holders!.TrBlockPartsRoot.ChildCount + PictureScene.Holders.TrLinePartsRoot.ChildCount);
+            var made = PictureScene.Holders!.TrBlockPartsRoot.ChildCount + PictureScene.Holders.TrLinePartsRoot.ChildCount;
             if (made > 0 && (seen.Count == 0 || seen[^1] != made)) seen.Add(made);
-            Thread.Sleep(1);
-        }
+            return load.IsCompleted;
+        });
 
         Assert.True(load.IsCompleted, $"the picture was not loaded after {game.Host.FrameCount} frames; parts made {string.Join(",", seen)}; errors {string.Join("; ", game.Host.Errors)}");
         Assert.True(await load);
@@ -126,5 +122,5 @@ public sealed class PictureContentCaseTests
     }
 
     static int CommonDialogsShown() =>
-        ((Nurie.Game.Foundation.RecordingCommonDialogPresenter)Nurie.Game.Foundation.CommonDialogs.Presenter).Shown.Count;
+        ((RecordingCommonDialogPresenter)Nurie.Game.Foundation.CommonDialogs.Presenter).Shown.Count;
 }

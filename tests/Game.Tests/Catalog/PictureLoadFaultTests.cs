@@ -1,5 +1,5 @@
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.TestSupport;
+using Nurie.Game.Tests.Faults;
 
 namespace Nurie.Game.Tests.Catalog;
 
@@ -54,7 +54,7 @@ public sealed class PictureLoadFaultTests
 
         var load = game.OpenPicture(1);
         game.RunUntil(() => load.IsCompleted || ((RecordingCommonDialogPresenter)CommonDialogs.Presenter).Shown.Count > 0);
-        game.RunFor(realSeconds: 0.2);
+        game.RunFor(0.2);
 
         Assert.Equal(ends, load.IsCompleted ? (await load).ToString() : Pending);
         Assert.Equal(dialogs, game.Dialogs.Select(d => (d.IsError ? "!" : "") + d.Message));

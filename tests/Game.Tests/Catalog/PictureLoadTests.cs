@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Game.Catalog;
-using Nurie.Game.Tests.TestSupport;
 using PixelImage = Nurie.Engine.Graphics.Image;
 using UiColor = Nurie.Engine.UI.Color;
 

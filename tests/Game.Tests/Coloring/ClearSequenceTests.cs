@@ -19,7 +19,7 @@ public sealed class ClearSequenceTests : IDisposable
     public void PaintingTheSolutionClearsSavesAndOkWritesTheClearImageAndReturnsToStageSelect()
     {
         int n = _stage.NurieNum;
-        _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime > 0, gameSecondsPerFrame: 0.05);
+        _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime > 0);
         _stage.PaintSolution();
         Assert.True(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
         var data = _stage.Data;
@@ -114,7 +114,7 @@ public sealed class ClearSequenceTests : IDisposable
         OpenForRegeneration(n);
         var data = _stage.Data;
         float best = _stage.Game.Invoke(() => data.GetStageClearBestTimeFunc(n));
-        _stage.Game.RunUntil(() => GameObject.Find("DialogNurieClearImageGen") is not null, gameSecondsPerFrame: 0.05);
+        _stage.Game.RunUntil(() => GameObject.Find("DialogNurieClearImageGen") is not null);
         Assert.Equal(_stage.Picture.Solution, _stage.ColorNums());
         Assert.Empty(_stage.Game.Invoke(() => GameObject.FindObjectOfType<ParticleManager>()!.GameClearParticleRoot!.Children.Where(e => e.ActiveSelf).ToArray()));
         _stage.Click("DialogNurieClearImageGen/panel/btnOK");
@@ -132,7 +132,7 @@ public sealed class ClearSequenceTests : IDisposable
         var manager = _stage.Manager;
         _stage.Game.Invoke(() => manager.ResetStageDataFunc());
         var end = _stage.Game.Host.ElapsedTime + 2;
-        _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime > end, gameSecondsPerFrame: 0.05);
+        _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime > end);
 
         Assert.False(_stage.Game.Invoke(() => manager.IsGameClear));
         Assert.Equal(0, _stage.Game.Invoke(() => _stage.Data.GetIsStageClearFunc(n)));

@@ -5,7 +5,6 @@ using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Coloring;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Coloring;
 
@@ -60,17 +59,7 @@ public sealed class GameStage : IDisposable
     /// <summary>Selects the picture's gallery and changes to the game scene, as a picture tile does.</summary>
     public void EnterGameScene(bool waitPlayable = true)
     {
-        Game.Invoke(() =>
-        {
-            var gallery = GalleryManagerV2.Instance!;
-            GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(Picture.StageType, ignoreCase: true);
-            var stage = gallery.StageClassList.First(s => s.StageType == Picture.StageType);
-            gallery.SelectStageClass = stage;
-            gallery.SelectGalleryNum = stage.GalleryList!.FirstOrDefault(g => g.NurieInfoList!.Exists(n => n.NurieNum == NurieNum))?.GalleryNum ?? 0;
-            DataManager.Instance!.SetLastPlayStageNum(NurieNum);
-            StatusManager.Instance!.ChangeScene(SceneName.GameRe2);
-        });
-        Game.RunUntil(() => Scene == nameof(SceneName.GameRe2));
+        Game.EnterGameScene(Picture);
         if (waitPlayable) UntilPlayable();
     }
 
@@ -85,9 +74,9 @@ public sealed class GameStage : IDisposable
 
     private void UntilPlayable()
     {
-        Game.RunUntil(() => GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null);
+        Game.RunUntil(GameScenes.IsPlayable, describe: GameScenes.Describe);
         if (Game.Invoke(() => GameObject.Find("DialogPinch") is { ActiveSelf: true })) Click("DialogPinch/panel/btnClose");
-        _tapPoints = Game.Invoke(() => Enumerable.Range(0, Picture.RegionCount).Select(OpaquePoint).ToArray());
+        _tapPoints = Game.Invoke(() => Enumerable.Range(0, Picture.RegionCount).Select(GameScenes.RegionTapPoint).ToArray());
     }
 
     /// <summary>A screen point over a fully opaque pixel of the region that no earlier region covers.</summary>
@@ -102,7 +91,7 @@ public sealed class GameStage : IDisposable
     public void Tap(int region) => Tap(TapPoint(region));
 
     /// <summary>Clicks the object at <paramref name="path"/> (a button) by pointer events at its centre.</summary>
-    public void Click(string path) => Tap(Game.Invoke(() => ScreenCentre(GameObject.Find(path) ?? throw new InvalidOperationException("no object " + path))));
+    public void Click(string path) => Game.Click(path);
 
     /// <summary>Selects palette entry <paramref name="colorNum"/> by its button, as a player does.</summary>
     public void SelectPalette(int colorNum) => Click("btnColor" + (colorNum + 1));
@@ -117,40 +106,10 @@ public sealed class GameStage : IDisposable
         }
     }
 
-    /// <summary>Runs frames of 0.05 s until <paramref name="seconds"/> of game time have passed.</summary>
-    public void RunGameSeconds(double seconds)
-    {
-        var end = Game.Host.ElapsedTime + seconds;
-        Game.RunUntil(() => Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
-    }
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds) => Game.RunFor(seconds);
 
     public int[] ColorNums() => Game.Invoke(() => GameObject.FindObjectOfType<NuriePartsManagerV2>()!.ColorNums.ToArray());
 
     public void Dispose() => Game.Dispose();
-
-    private static Camera ToolCamera => GameObject.Find("toolCamera")!.GetComponent<Camera>()!;
-
-    public static Vector2 ScreenCentre(GameObject go) =>
-        RectTransformUtility.WorldToScreenPoint(ToolCamera, go.Transform.TransformPoint(Vector3.Zero));
-
-    private Vector2 OpaquePoint(int region)
-    {
-        var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
-        var rect = parts.BlockPartsRTArr[region]!;
-        var mask = parts.BlockPartsImageArr[region]!.Sprite!.Texture.ReadablePixels;
-        // Rows from the middle out, so the point stays clear of the palette and the frame's edge.
-        for (int step = 0; step < mask.Height; step++)
-        {
-            int y = mask.Height / 2 + (step % 2 == 0 ? step / 2 : -(step / 2 + 1));
-            if (y < 1 || y >= mask.Height - 1) continue;
-            for (int x = 1; x < mask.Width - 1; x++)
-            {
-                if (mask.GetPixelLowerLeft(x, y).A != 255) continue;
-                var local = rect.Rect.Min + new Vector2(x, y) * rect.Rect.Size / new Vector2(mask.Width, mask.Height);
-                var screen = RectTransformUtility.WorldToScreenPoint(ToolCamera, rect.TransformPoint(new Vector3(local, 0)));
-                if (parts.HitTest(screen) == region) return screen;
-            }
-        }
-        throw new InvalidOperationException("Region " + (region + 1) + " has no pixel of its own that a tap can reach.");
-    }
 }

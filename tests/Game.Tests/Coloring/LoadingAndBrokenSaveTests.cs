@@ -20,7 +20,7 @@ public sealed class LoadingAndBrokenSaveTests
     {
         using var stage = GameStage.Open(Missing, waitPlayable: false);
         var start = stage.Game.Host.ElapsedTime;
-        stage.Game.RunUntil(() => GameObject.Find("CanvasDialogCommon") is not null, gameSecondsPerFrame: 0.05);
+        stage.Game.RunUntil(() => GameObject.Find("CanvasDialogCommon") is not null);
         var waited = stage.Game.Host.ElapsedTime - start;
         Assert.InRange(waited, NurieNowLoadingManager.LoadTimeOutSeconds - 0.5, NurieNowLoadingManager.LoadTimeOutSeconds + 0.5);
         Assert.Equal("load error nurie" + MissingNurieNum,
@@ -40,7 +40,7 @@ public sealed class LoadingAndBrokenSaveTests
         {
             var cover = GameObject.Find("NurieNowLoading")!;
             var undo = GameObject.Find("btnUndo")!;
-            var hit = EventSystem.Current.Raycast(GameStage.ScreenCentre(undo));
+            var hit = EventSystem.Current.Raycast(ScreenPoints.Centre(undo));
             return (cover.Parent!.Name, cover.Transform.LocalPosition, hit?.GameObject.Name);
         });
         Assert.Equal(("RT_TargetAreaBottom", System.Numerics.Vector3.Zero, "NurieNowLoading"), (parent, local, hit));
@@ -52,7 +52,7 @@ public sealed class LoadingAndBrokenSaveTests
         using var stage = GameStage.Open(Missing, waitPlayable: false);
         stage.Game.Invoke(() => Time.TimeScale = 0f);
         var end = stage.Game.Host.Invoke(() => Time.UnscaledElapsedTime) + 30;
-        stage.Game.RunUntil(() => Time.UnscaledElapsedTime > end, gameSecondsPerFrame: 0.05);
+        stage.Game.RunUntil(() => Time.UnscaledElapsedTime > end);
         Assert.True(stage.Game.Invoke(() => GameObject.Find("CanvasDialogCommon") is null));
         Assert.True(stage.Game.Invoke(() => GameObject.Find("NurieNowLoading") is not null));
     }

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Foundation;
 
@@ -29,7 +28,7 @@ public sealed class FixtureServer : IDisposable
     public const string DefaultCampaign =
         """{"StartDate":"2023-11-01T00:00:00","EndDate":"2023-11-30T23:59:59","JumpUrl":" https://example.com/c1 ","JumpUrl2":"https://example.com/c2"}""";
 
-    readonly LoopbackListener _listener;
+    readonly LoopbackHttpServer _listener;
     readonly ConcurrentDictionary<string, Reply> _routes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> _requests = new(StringComparer.Ordinal);
 
@@ -47,7 +46,7 @@ public sealed class FixtureServer : IDisposable
             Set(root + "dailyBonus/json/dailyBonus.txt", Reply.Ok("""{"SheetType":"normal","SheetList":[]}"""));
         }
         // Last: the listener answers from the pool as soon as it starts, so the routes must be set.
-        _listener = LoopbackListener.Start(AnswerAsync);
+        _listener = LoopbackHttpServer.Start(AnswerAsync);
     }
 
     /// <summary>"http://127.0.0.1:PORT", no trailing "/".</summary>
@@ -56,7 +55,7 @@ public sealed class FixtureServer : IDisposable
     public static FixtureServer Start() => new();
 
     /// <summary>A loopback port nothing listens on at the moment of the call.</summary>
-    public static int FreePort() => LoopbackListener.FreePort();
+    public static int FreePort() => LoopbackHttpServer.FreePort();
 
     public void Set(string path, Reply reply) => _routes[path] = reply;
 
@@ -77,6 +76,6 @@ public sealed class FixtureServer : IDisposable
         if (reply.Stalls)
             await _listener.StallAsync(context.Response);
         else
-            await LoopbackListener.WriteAsync(context.Response, reply.Status, Encoding.UTF8.GetBytes(reply.Body));
+            await LoopbackHttpServer.WriteAsync(context.Response, reply.Status, Encoding.UTF8.GetBytes(reply.Body));
     }
 }

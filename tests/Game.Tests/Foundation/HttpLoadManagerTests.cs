@@ -8,12 +8,12 @@ public sealed class HttpLoadManagerTests : IDisposable
     const string GalleryPath = "/nurie/release/selectStage/json/normal_gallery.txt";
 
     readonly FixtureServer _server = FixtureServer.Start();
-    readonly GameHarness _game;
+    readonly HeadlessGame _game;
     readonly HttpLoadManager _loader;
 
     public HttpLoadManagerTests()
     {
-        _game = new GameHarness(_server.BaseUrl);
+        _game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         _loader = _game.Host.Invoke(() => new GameObject("HttpLoadManager").AddComponent<HttpLoadManager>());
     }
 
@@ -44,25 +44,20 @@ public sealed class HttpLoadManagerTests : IDisposable
         else _server.Set(GalleryPath, reply);
 
         var received = new List<string>();
-        double started = _game.Host.ElapsedTime;
         var download = _game.Host.Invoke(() =>
             _loader.DataDownload(root + "//nurie/release//selectStage/json/normal_gallery.txt//", "normal stage class data load error.", received.Add, isShowError));
         if (reply is { Stalls: true })
         {
-            // Once the request is in, game time may race ahead: only the 10 s limit can end the download.
-            // The limit counts from the call; on a busy machine the request can take a while to reach the server.
-            _game.RunUntil(() => _server.RequestsFor(GalleryPath) == 1);
-            _game.RunFor(Math.Max(0, started + HttpLoadManager.TimeOutSeconds - 0.5 - _game.Host.ElapsedTime));
-            Assert.False(download.IsCompleted, what);
-            // Its end after the limit may wait for a pool thread, so it is bounded by real time, not by frames.
-            _game.RunUntil(() => download.IsCompleted, realSeconds: 15);
-            Assert.InRange(_game.Host.ElapsedTime - started, HttpLoadManager.TimeOutSeconds - 0.5, HttpLoadManager.TimeOutSeconds + 5);
+            // While the request is in flight game time runs no faster than the clock, so the limit takes its real 10 s.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _game.RunUntil(() => download.IsCompleted, HttpLoadManager.TimeOutSeconds + 20);
+            Assert.InRange(clock.Elapsed.TotalSeconds, HttpLoadManager.TimeOutSeconds - 0.5, HttpLoadManager.TimeOutSeconds + 20);
         }
         _game.RunUntil(() => download.IsCompleted);
 
         Assert.True(download.IsCompletedSuccessfully, what);
         Assert.Equal(text is null ? [] : [text], received);
-        var dialogs = _game.Dialogs.Shown;
+        var dialogs = _game.Dialogs;
         Assert.Equal(dialog is null ? [] : [new CommonDialogRequest(dialog, IsError: true)], dialogs);
         if (reply is not null) Assert.Equal(1, _server.RequestsFor(GalleryPath));
     }

@@ -31,7 +31,7 @@ public sealed class LogSwitchTests : IDisposable
     public void TheLogFollowsDebugModeAndTheModeLineIsWrittenInEveryMode(bool debug)
     {
         Log.Enabled = !debug;
-        using var game = new GameHarness(_server.BaseUrl, debug);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl, debug));
         game.Boot();
         game.Host.Step();
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Foundation;
 
@@ -25,22 +24,5 @@ public sealed class PlaceholderRoadTests
         Assert.Equal(nameof(SceneName.SelectStageRe2), game.Invoke(() => StatusManager.Instance!.OldSceneName.ToString()));
     }
 
-    private static void Click(HeadlessGame game, string name)
-    {
-        var point = game.Invoke(() => ScreenCentre(GameObject.Find(name) ?? throw new InvalidOperationException("no object " + name)));
-        game.Host.Pointer.Press(point.X, point.Y);
-        game.Host.Step();
-        game.Host.Pointer.Release(point.X, point.Y);
-        game.Host.Step();
-    }
-
-    private static Vector2 ScreenCentre(GameObject go)
-    {
-        var canvasGo = go;
-        while (canvasGo.GetComponent<Canvas>() is null)
-            canvasGo = canvasGo.Parent ?? throw new InvalidOperationException(go.Name + " is on no canvas");
-        var canvas = canvasGo.GetComponent<Canvas>()!;
-        var camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.EffectiveCamera;
-        return RectTransformUtility.WorldToScreenPoint(camera, go.Transform.TransformPoint(Vector3.Zero));
-    }
+    private static void Click(HeadlessGame game, string name) => game.Click(name);
 }

@@ -29,7 +29,7 @@ public sealed class StartupTests : IDisposable
     [InlineData(true, "English")]
     public void TheStartSceneBootsToTheTitleWithEveryManagerInItsPlace(bool debug, string deviceLanguage)
     {
-        using var game = new GameHarness(_server.BaseUrl, debug, deviceLanguage: deviceLanguage);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl, debug, deviceLanguage));
         game.Boot();
         game.RunUntil(() => StatusManager.IsInit && game.Host.ActiveSceneName == "TitleV2");
 
@@ -64,14 +64,14 @@ public sealed class StartupTests : IDisposable
         var sounds = game.Host.Invoke(() => SoundOutput.SilentDevice!);
         Assert.Equal([GameSounds.TitleBGM], sounds.Playing);
         Assert.Equal(1, sounds.PlayCounts[GameSounds.ClickSE]);
-        Assert.Empty(game.Dialogs.Shown);
+        Assert.Empty(game.Recorder.Shown);
         Assert.Empty(game.Host.Errors);
     }
 
     [Fact]
     public void AFirstSceneWithoutTitleInItsNameTurnsDebugModeOn()
     {
-        using var game = new GameHarness(_server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Host.Invoke(() => SceneManager.Register("Boot", _ => new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>()));
         game.Host.LoadScene("Boot");
         game.Host.Step();
@@ -82,7 +82,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void TheOtherDebugObjectSendsOnlyTheTimeRequestToTheDevEndpoint()
     {
-        using var game = new GameHarness(_server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Host.Invoke(() => SceneManager.Register(GameStartup.StartSceneName, _ =>
         {
             new GameObject(StatusManager.DebugRootAltName);
@@ -119,7 +119,7 @@ public sealed class StartupTests : IDisposable
         var root = _server.BaseUrl;
         if (reply is null) root = "http://127.0.0.1:" + FixtureServer.FreePort();
         else _server.Set(path, reply);
-        using var game = new GameHarness(root);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(root));
         double started = game.Host.ElapsedTime;
         game.Boot();
 
@@ -128,28 +128,28 @@ public sealed class StartupTests : IDisposable
             // The 10 s count from the request's start; on a busy machine it can take a while to reach the server.
             game.RunUntil(() => _server.RequestsFor(path) == 1);
             game.RunFor(Math.Max(0, started + 9.5 - game.Host.ElapsedTime));
-            Assert.Empty(game.Dialogs.Shown);
+            Assert.Empty(game.Recorder.Shown);
         }
         var cap = game.Host.FrameCount + 60 * 12;
-        game.RunUntil(() => game.Dialogs.Shown.Count > 0 || StatusManager.IsInit || game.Host.FrameCount > cap);
+        game.RunUntil(() => game.Recorder.Shown.Count > 0 || StatusManager.IsInit || game.Host.FrameCount > cap);
 
         Assert.Empty(game.Host.Errors);
         if (endsInDialog)
         {
-            Assert.Equal([new CommonDialogRequest(StatusManager.CommunicationErrorMessage, IsError: true)], game.Dialogs.Shown);
+            Assert.Equal([new CommonDialogRequest(StatusManager.CommunicationErrorMessage, IsError: true)], game.Recorder.Shown);
             game.RunFor(3);
             Assert.False(StatusManager.IsInit, what);
-            Assert.Single(game.Dialogs.Shown);
+            Assert.Single(game.Recorder.Shown);
             Assert.Equal(path == FixtureServer.CampaignPath ? 1 : 0, _server.RequestsFor(FixtureServer.CampaignPath));
 
-            game.Dialogs.Shown[0].PressButton();
+            game.Recorder.Shown[0].PressButton();
             Assert.True(game.Host.QuitRequested);
             Assert.Equal(0, game.Host.ExitCode);
         }
         else
         {
             Assert.True(StatusManager.IsInit, what);
-            Assert.Empty(game.Dialogs.Shown);
+            Assert.Empty(game.Recorder.Shown);
             Assert.False(StatusManager.IsCampaignTerm);
             Assert.Equal("", StatusManager.CampaignJumpUrl);
             Assert.Equal(new DateTime(2023, 8, 7, 11, 0, 0), StatusManager.CampaignStartDate);
@@ -160,7 +160,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void TheStartUpWaitsForBuiltServicesOnlyWithinTheirLimits()
     {
-        using var game = new GameHarness(_server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Host.Invoke(() =>
         {
             TarvelleFirebaseManager.Slot.IsServiceBuilt = true;
@@ -169,7 +169,7 @@ public sealed class StartupTests : IDisposable
         game.Boot();
         game.RunUntil(() => StatusManager.CampaignJumpUrl != "");
         var campaignRead = game.Host.ElapsedTime;
-        game.RunUntil(() => StatusManager.IsInit, realSecondsPerFrame: 0);
+        game.RunUntil(() => StatusManager.IsInit);
 
         // 3 s for the mobile backend, then 5 s for the ad networks, and no more.
         Assert.InRange(game.Host.ElapsedTime - campaignRead, 8.0, 8.5);
@@ -310,7 +310,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void AnObjectThatAlreadyCarriesAManagerNameIsReusedUnchanged()
     {
-        using var game = new GameHarness(_server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         GameObject? existing = null;
         game.Host.Invoke(() => SceneManager.Register("TitleBoot", _ =>
         {
@@ -327,7 +327,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void DisablingTheStartSceneBeforeItsDelayCancelsTheChangeToTheTitle()
     {
-        using var game = new GameHarness(_server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Boot();
         game.Host.Step(2);
         game.Host.Invoke(() => EngineObject.FindObjectOfType<BlankSceneManager>()!.Enabled = false);
@@ -377,14 +377,14 @@ public sealed class StartupTests : IDisposable
         // The stalled first re-check would have failed after 10 s with the error dialog.
         game.RunFor(12);
         Assert.Equal(1, title.Calls);
-        Assert.Empty(game.Dialogs.Shown);
+        Assert.Empty(game.Recorder.Shown);
     }
 
     [Fact]
     public void APauseChangeBeforeTheStartUpHasEndedChangesNothing()
     {
         _server.Set(FixtureServer.CampaignPath, Reply.Stall);
-        using var game = new GameHarness(_server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Boot();
         game.RunUntil(() => _server.RequestsFor(FixtureServer.CampaignPath) == 1);
         game.Host.Invoke(() => DataManager.Instance!.SetLanguageFunc("English"));
@@ -394,9 +394,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(("Japanese", 1), (StatusManager.LanguageStr, _server.RequestsFor(FixtureServer.CampaignPath)));
     }
 
-    GameHarness BootedGame()
+    HeadlessGame BootedGame()
     {
-        var game = new GameHarness(_server.BaseUrl);
+        var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Host.Invoke(() =>
         {
             SceneManager.Register("SelectStageRe2", _ => new GameObject("bgCanvas", isUi: true));
@@ -408,7 +408,7 @@ public sealed class StartupTests : IDisposable
     }
 
     // Stands in for the title's controller, which is put away so that the re-check finds the probe.
-    static TitleProbe AddTitleProbe(GameHarness game) => game.Host.Invoke(() =>
+    static TitleProbe AddTitleProbe(HeadlessGame game) => game.Host.Invoke(() =>
     {
         GameObject.Find("TitleManager")?.SetActive(false);
         return new GameObject("TitleProbe").AddComponent<TitleProbe>();

@@ -11,37 +11,14 @@ using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Tests.Rewards;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class InkDialogCollection
+/// <summary>The ink explanation from the counter, its offer of the tutorial, the reward text and the item-received dialog.</summary>
+public sealed class InkDialogTests : IDisposable
 {
-    public const string Name = "Ink dialogs on one booted title";
-}
-
-/// <summary>
-/// The ink explanation from the counter, its offer of the tutorial, the reward text and the item-received dialog.
-/// They share one booted title and tap dialogs the moment their pop-in ends; beside the other classes on a busy
-/// machine a tap was seen to miss now and then (cause not found), so they run alone.
-/// </summary>
-[Collection(InkDialogCollection.Name)]
-public sealed class InkDialogTests : IClassFixture<InkDialogTests.BootedTitle>
-{
-    public sealed class BootedTitle : IDisposable
-    {
-        public TitleStage Stage { get; } = TitleStage.Start();
-
-        public void Dispose() => Stage.Dispose();
-    }
-
     const string Explain = CanvasDialogInkExplain.ObjectName;
 
-    readonly TitleStage _stage;
+    readonly TitleStage _stage = TitleStage.Start();
 
-    public InkDialogTests(BootedTitle booted)
-    {
-        _stage = booted.Stage;
-        _stage.Game.Invoke(() => StatusManager.LanguageStr = "Japanese");
-        if (_stage.Scene != nameof(SceneName.TitleV2)) _stage.Reload();
-    }
+    public void Dispose() => _stage.Dispose();
 
     int OpenExplanations => _stage.Game.Invoke(() => GameObject.FindObjectsOfType<CanvasDialogInkExplain>().Count);
 

@@ -2,24 +2,16 @@ using Nurie.Engine.Core;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
 using Nurie.Game.Rewards;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Rewards;
 
-public sealed class InkManagerTests : IClassFixture<InkManagerTests.BootedGame>
+public sealed class InkManagerTests : IDisposable
 {
-    public sealed class BootedGame : IDisposable
-    {
-        public HeadlessGame Game { get; } = HeadlessGame.Start();
+    readonly HeadlessGame _game = HeadlessGame.Start();
 
-        public BootedGame() => Game.UntilTitle();
+    public InkManagerTests() => _game.UntilTitle();
 
-        public void Dispose() => Game.Dispose();
-    }
-
-    readonly HeadlessGame _game;
-
-    public InkManagerTests(BootedGame booted) => _game = booted.Game;
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0, "000")]

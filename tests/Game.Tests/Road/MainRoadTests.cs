@@ -8,7 +8,6 @@ using Nurie.Game.StageSelect;
 using Nurie.Game.Tests.Coloring;
 using Nurie.Game.Tests.StageSelect;
 using Nurie.Game.Tests.Title;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.Road;
 
@@ -80,7 +79,7 @@ public sealed class MainRoadTests
         var play = GameStage.Attach(game, picture);
         play.RunGameSeconds(1.2);
         play.PaintSolution();
-        game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is not null, gameSecondsPerFrame: 0.05);
+        game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is not null);
         play.Click("GameClearRoot/btnOK");
         select.UntilSettled();
         game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true }
@@ -99,7 +98,7 @@ public sealed class MainRoadTests
 
     private static void CloseDialog(StageSelectStage select)
     {
-        select.Game.RunUntil(() => GameObject.Find(Dialog + "/dialog")!.Transform.LocalScale.X >= 1f, gameSecondsPerFrame: 0.05);
+        select.Game.RunUntil(() => GameObject.Find(Dialog + "/dialog")!.Transform.LocalScale.X >= 1f);
         select.Click(Dialog + "/dialog/btnClose");
         Assert.False(select.IsActive(Dialog));
     }

@@ -9,18 +9,12 @@ using UiImage = Nurie.Engine.UI.Image;
 namespace Nurie.Game.Tests.StageSelect;
 
 /// <summary>The first-visit notice of the special galleries and the stage-select screen's two language companions.</summary>
-public sealed class EntryNoticeTests : IClassFixture<EntryNoticeTests.BootedTitle>
+public sealed class EntryNoticeTests : IDisposable
 {
-    public sealed class BootedTitle : IDisposable
-    {
-        public TitleStage Stage { get; } = TitleStage.Start();
 
-        public void Dispose() => Stage.Dispose();
-    }
+    readonly TitleStage _stage = TitleStage.Start();
 
-    readonly TitleStage _stage;
-
-    public EntryNoticeTests(BootedTitle booted) => _stage = booted.Stage;
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void TheSpecialGalleryNoticePopsInAndItsCloseButtonRemovesIt()

@@ -6,7 +6,6 @@ using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Resources.SelectStageRe2;
 using Nurie.Game.StageSelect;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.StageSelect;
 
@@ -92,33 +91,13 @@ internal sealed class HubStage : IDisposable
 
     public string? SpriteOf(string path) => Game.Invoke(() => GameObject.Find(path)!.GetComponent<Nurie.Engine.UI.Image>()!.SpriteName);
 
-    /// <summary>Runs frames of 0.05 s until <paramref name="seconds"/> of game time have passed.</summary>
-    public void RunGameSeconds(double seconds)
-    {
-        var end = Game.Host.ElapsedTime + seconds;
-        Game.RunUntil(() => Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
-    }
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds) => Game.RunFor(seconds);
 
     /// <summary>Clicks the object at <paramref name="path"/> by a press and a release at its centre.</summary>
-    public void Click(string path)
-    {
-        var point = Game.Invoke(() => ScreenCentre(GameObject.Find(path) ?? throw new InvalidOperationException("no object " + path)));
-        Game.Host.Pointer.Press(point.X, point.Y);
-        Game.Host.Step();
-        Game.Host.Pointer.Release(point.X, point.Y);
-        Game.Host.Step();
-    }
+    public void Click(string path) => Game.Click(path);
 
     public void Dispose() => Game.Dispose();
-
-    private static Vector2 ScreenCentre(GameObject go)
-    {
-        var canvasGo = go;
-        while (canvasGo.GetComponent<Canvas>() is null)
-            canvasGo = canvasGo.Parent ?? throw new InvalidOperationException(go.Name + " is on no canvas");
-        var camera = canvasGo.GetComponent<Canvas>()!.EffectiveCamera;
-        return RectTransformUtility.WorldToScreenPoint(camera, go.Transform.TransformPoint(Vector3.Zero));
-    }
 
     private static void Build()
     {

@@ -1,7 +1,6 @@
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.StageSelect;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.StageSelect;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.TestSupport;
+using Nurie.Game.Tests.Faults;
 
 namespace Nurie.Game.Tests.StageSelect;
 

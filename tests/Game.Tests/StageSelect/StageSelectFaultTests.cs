@@ -5,7 +5,7 @@ using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Coloring;
 using Nurie.Game.StageSelect;
-using Nurie.Game.Tests.TestSupport;
+using Nurie.Game.Tests.Faults;
 
 namespace Nurie.Game.Tests.StageSelect;
 

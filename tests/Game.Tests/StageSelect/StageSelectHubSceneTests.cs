@@ -40,7 +40,7 @@ public sealed class StageSelectHubSceneTests
         Assert.Equal(0, stage.Game.Invoke(() => stage.Data.GetIsPlayClearEffectFunc(n)));
 
         // The first clear of a picture leads to the colour-edit announcement.
-        stage.Game.RunUntil(() => GameObject.Find(Dialog + "/dialog")!.Transform.LocalScale.X >= 1f, gameSecondsPerFrame: 0.05);
+        stage.Game.RunUntil(() => GameObject.Find(Dialog + "/dialog")!.Transform.LocalScale.X >= 1f);
         var close = stage.Game.Invoke(() => GameObject.Find(Dialog + "/dialog/btnClose")!);
         var point = stage.Game.Invoke(() => RectTransformUtility.WorldToScreenPoint(Camera(), close.Transform.TransformPoint(System.Numerics.Vector3.Zero)));
         stage.Tap(point);

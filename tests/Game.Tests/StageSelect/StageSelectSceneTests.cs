@@ -5,7 +5,6 @@ using Nurie.Game.Foundation;
 using Nurie.Game.Coloring;
 using Nurie.Game.StageSelect;
 using Nurie.Game.Tests.Coloring;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.StageSelect;
 
@@ -113,7 +112,7 @@ public class StageSelectSceneTests
         if (Environment.GetEnvironmentVariable("NURIE_STAGE_SELECT_SCREENSHOT") is { Length: > 0 } path)
             File.WriteAllBytes(path, frame.EncodePng());
 
-        var centre = stage.Game.Invoke(() => StageSelectStage.ScreenCentre(GameObject.Find("nurie2/imageNurie")!));
+        var centre = stage.Game.Invoke(() => ScreenPoints.Centre(GameObject.Find("nurie2/imageNurie")!));
         Assert.Equal(new Color32(150, 200, 240, 255), frame.GetPixelLowerLeft((int)centre.X, (int)centre.Y));
     }
 
@@ -150,7 +149,7 @@ public class StageSelectSceneTests
         Assert.Equal(expected, now, 3);
         Assert.True(stage.Game.Invoke(() => row.IsShowScrollView));
         // The tile comes to rest whole in the middle of the screen.
-        var (centre, width) = stage.Game.Invoke(() => (StageSelectStage.ScreenCentre(GameObject.Find("nurie" + pos)!), stage.Game.Host.Backend.ScreenWidth));
+        var (centre, width) = stage.Game.Invoke(() => (ScreenPoints.Centre(GameObject.Find("nurie" + pos)!), stage.Game.Host.Backend.ScreenWidth));
         Assert.InRange(centre.X, width / 2f - 2f, width / 2f + 2f);
     }
 

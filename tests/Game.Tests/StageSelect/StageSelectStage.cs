@@ -4,7 +4,6 @@ using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.StageSelect;
-using Nurie.Game.Tests.TestSupport;
 
 namespace Nurie.Game.Tests.StageSelect;
 
@@ -96,7 +95,7 @@ public sealed class StageSelectStage : IDisposable
     public void TapTile(int nurieNum)
     {
         RunGameSeconds(1.2);
-        var centre = Game.Invoke(() => ScreenCentre(GameObject.Find("nurie" + nurieNum + "/btnNurie")!));
+        var centre = Game.Invoke(() => ScreenPoints.Centre(GameObject.Find("nurie" + nurieNum + "/btnNurie")!));
         if (centre.X < 0 || centre.X > Game.Host.Backend.ScreenWidth)
             throw new InvalidOperationException("the tile of picture " + nurieNum + " is off screen at " + centre);
         Click("nurie" + nurieNum + "/btnNurie");
@@ -105,14 +104,7 @@ public sealed class StageSelectStage : IDisposable
     public bool IsActive(string path) => Game.Invoke(() => GameObject.Find(path) is { ActiveInHierarchy: true });
 
     /// <summary>Clicks the object at <paramref name="path"/> by pointer events at its centre.</summary>
-    public void Click(string path)
-    {
-        var point = Game.Invoke(() => ScreenCentre(GameObject.Find(path) ?? throw new InvalidOperationException("no object " + path)));
-        Game.Host.Pointer.Press(point.X, point.Y);
-        Game.Host.Step();
-        Game.Host.Pointer.Release(point.X, point.Y);
-        Game.Host.Step();
-    }
+    public void Click(string path) => Game.Click(path);
 
     /// <summary>Closes the common dialog by its button, once it has popped in.</summary>
     public void CloseDialog()
@@ -124,23 +116,9 @@ public sealed class StageSelectStage : IDisposable
         Game.RunUntil(() => GameObject.Find("CanvasDialogCommon") is null);
     }
 
-    /// <summary>Runs frames of 0.05 s until <paramref name="seconds"/> of game time have passed.</summary>
-    public void RunGameSeconds(double seconds)
-    {
-        var end = Game.Host.ElapsedTime + seconds;
-        Game.RunUntil(() => Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
-    }
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds) => Game.RunFor(seconds);
 
     public void Dispose() => Game.Dispose();
 
-    /// <summary>The centre of <paramref name="go"/> on screen, through the camera of its canvas.</summary>
-    public static Vector2 ScreenCentre(GameObject go)
-    {
-        var canvasGo = go;
-        while (canvasGo.GetComponent<Canvas>() is null)
-            canvasGo = canvasGo.Parent ?? throw new InvalidOperationException(go.Name + " is on no canvas");
-        var canvas = canvasGo.GetComponent<Canvas>()!;
-        var camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.EffectiveCamera;
-        return RectTransformUtility.WorldToScreenPoint(camera, go.Transform.TransformPoint(Vector3.Zero));
-    }
 }

@@ -9,23 +9,13 @@ using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Tests.Title;
 
-/// <summary>The title's buttons, tapped as a player does, on one game that returns to the title between cases.</summary>
-public sealed class TitleButtonTests : IClassFixture<TitleButtonTests.BootedTitle>
+/// <summary>The title's buttons, tapped as a player does, each on a game of its own.</summary>
+public sealed class TitleButtonTests : IDisposable
 {
-    public sealed class BootedTitle : IDisposable
-    {
-        public TitleStage Stage { get; } = TitleStage.Start();
 
-        public void Dispose() => Stage.Dispose();
-    }
+    readonly TitleStage _stage = TitleStage.Start();
 
-    readonly TitleStage _stage;
-
-    public TitleButtonTests(BootedTitle booted)
-    {
-        _stage = booted.Stage;
-        if (_stage.Scene != nameof(SceneName.TitleV2)) _stage.Reload();
-    }
+    public void Dispose() => _stage.Dispose();
 
     [Theory]
     [InlineData("btnStart", StageType.Normal, false)]

@@ -2,7 +2,6 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Rendering;
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.Foundation.Dialogs;
 using Nurie.Game.Title;
 using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
@@ -51,7 +50,7 @@ public sealed class TitleLanguageTests : IDisposable
     {
         SwitchLanguage("English");
         SwitchLanguage("Japanese");
-        foreach (var (objectName, resource) in EnglishImages.Select(row => ((string)row[0], (string)row[1])))
+        foreach (var (objectName, resource) in EnglishImages.Select(row => row.Data))
             Assert.NotSame(_stage.Game.Invoke(() => EngineResources.Load<Sprite>(resource)), _stage.Game.Invoke(() => _stage.Get<UiImage>(objectName).Sprite));
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.TestSupport;
+using Nurie.Game.Tests.Faults;
 using Nurie.Game.Title;
 using Nurie.Game;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
-using Nurie.Game.Tests.TestSupport;
 using Nurie.Game.Title;
 
 namespace Nurie.Game.Tests.Title;
@@ -49,33 +48,12 @@ public sealed class TitleStage : IDisposable
     public bool Exists(string name) => Game.Invoke(() => GameObject.Find(name) is not null);
 
     /// <summary>Taps the centre of the object named <paramref name="name"/>.</summary>
-    public void Click(string name) => Tap(Game.Invoke(() => ScreenCentre(Find(name))));
+    public void Click(string name) => Game.Click(name);
 
-    public void Tap(Vector2 point)
-    {
-        Game.Host.Pointer.Press(point.X, point.Y);
-        Game.Host.Step();
-        Game.Host.Pointer.Release(point.X, point.Y);
-        Game.Host.Step();
-    }
+    public void Tap(Vector2 point) => Game.Tap(point);
 
-    /// <summary>Runs frames of 0.05 s until <paramref name="seconds"/> of game time have passed.</summary>
-    public void RunGameSeconds(double seconds)
-    {
-        var end = Game.Host.ElapsedTime + seconds;
-        Game.RunUntil(() => Game.Host.ElapsedTime >= end - 1e-6, gameSecondsPerFrame: 0.05);
-    }
-
-    /// <summary>The screen point (origin lower left) of <paramref name="go"/>'s pivot.</summary>
-    public static Vector2 ScreenCentre(GameObject go)
-    {
-        var canvasGo = go;
-        while (canvasGo.GetComponent<Canvas>() is null)
-            canvasGo = canvasGo.Parent ?? throw new InvalidOperationException(go.Name + " is on no canvas");
-        var canvas = canvasGo.GetComponent<Canvas>()!;
-        var camera = canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : canvas.EffectiveCamera;
-        return RectTransformUtility.WorldToScreenPoint(camera, go.Transform.TransformPoint(Vector3.Zero));
-    }
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunGameSeconds(double seconds) => Game.RunFor(seconds);
 
     public void Dispose() => Game.Dispose();
 }

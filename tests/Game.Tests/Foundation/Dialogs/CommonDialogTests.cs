@@ -52,8 +52,8 @@ public sealed class CommonDialogTests : IDisposable
     {
         var dialog = Open("通信エラー", isError);
         var panel = Part(dialog, "AnimeRootGo/Panel");
-        var corner = _stage.Host.Invoke(() => DialogStage.ScreenCentre(panel)) + new System.Numerics.Vector2(0, 380);
-        var panelCentre = _stage.Host.Invoke(() => DialogStage.ScreenCentre(panel)) + new System.Numerics.Vector2(0, 100);
+        var corner = _stage.Host.Invoke(() => ScreenPoints.Centre(panel)) + new System.Numerics.Vector2(0, 380);
+        var panelCentre = _stage.Host.Invoke(() => ScreenPoints.Centre(panel)) + new System.Numerics.Vector2(0, 100);
 
         _stage.Tap(corner);
         _stage.Tap(panelCentre);
@@ -98,7 +98,7 @@ public sealed class CommonDialogTests : IDisposable
     public async Task TheDialogDimsTheScreenBelowItsPanelAndDrawsTheMessageOnThePanel()
     {
         var dialog = Open("お知らせ", isError: false);
-        var message = _stage.Host.Invoke(() => DialogStage.ScreenCentre(Part(dialog, "AnimeRootGo/Text")));
+        var message = _stage.Host.Invoke(() => ScreenPoints.Centre(Part(dialog, "AnimeRootGo/Text")));
         var panelEdge = message + new System.Numerics.Vector2(-230, 0);
 
         var capture = _stage.Host.Invoke(() => Nurie.Engine.Rendering.ScreenCapture.CaptureAsync());

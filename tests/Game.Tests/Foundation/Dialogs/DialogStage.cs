@@ -41,35 +41,14 @@ internal sealed class DialogStage : IDisposable
     public int ClickPlays => Host.Invoke(() => SoundOutput.SilentDevice!.PlayCounts.GetValueOrDefault(GameSounds.ClickSE));
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
-    public void RunFor(double seconds)
-    {
-        var end = Host.ElapsedTime + seconds;
-        while (Host.ElapsedTime < end - 1e-9) Host.Step();
-    }
+    public void RunFor(double seconds) => Host.RunFor(seconds);
 
-    /// <summary>A press and a release on the centre of <paramref name="target"/>'s rectangle, seen by the next frame.</summary>
-    public void TapOn(GameObject target) => Tap(Host.Invoke(() => ScreenCentre(target)));
+    /// <summary>Taps the centre of <paramref name="target"/>'s rectangle.</summary>
+    public void TapOn(GameObject target) => Tap(Host.Invoke(() => ScreenPoints.Centre(target)));
 
-    public void Tap(Vector2 point)
-    {
-        Host.Pointer.Press(point.X, point.Y);
-        Host.Pointer.Release(point.X, point.Y);
-        Host.Step();
-    }
+    public void Tap(Vector2 point) => Host.Tap(point);
 
     public void Dispose() => Host.Dispose();
-
-    /// <summary>The centre of an object's rectangle in screen pixels from the lower left.</summary>
-    public static Vector2 ScreenCentre(GameObject target)
-    {
-        var corners = target.RectTransform!.GetWorldCorners();
-        var centre = (corners[0] + corners[2]) / 2f;
-        Canvas? canvas = null;
-        for (var go = target; go is not null; go = go.Parent) canvas = go.GetComponent<Canvas>() ?? canvas;
-        return canvas!.EffectiveCamera is { } camera
-            ? new Vector2(camera.WorldToScreenPoint(centre).X, camera.WorldToScreenPoint(centre).Y)
-            : new Vector2(centre.X, centre.Y);
-    }
 
     private void BuildScene()
     {

@@ -10,7 +10,7 @@ public sealed class StartupErrorDialogTests
     [Fact]
     public void WithTheServerDownTheErrorDialogStaysOnTheTitleAndItsOnlyButtonEndsTheGame()
     {
-        using var game = new GameHarness("http://127.0.0.1:" + FixtureServer.FreePort());
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor("http://127.0.0.1:" + FixtureServer.FreePort()));
         game.Boot();
         CanvasDialogCommon? Dialog() => GameObject.FindObjectOfType<CanvasDialogCommon>();
         game.RunUntil(() => Dialog() is not null);
@@ -22,7 +22,7 @@ public sealed class StartupErrorDialogTests
         Assert.False(game.Host.Invoke(() => dialog.GameObject.FindChild("Canvas/AnimeRootGo/btnClose")!.ActiveInHierarchy));
         Assert.False(StatusManager.IsInit);
 
-        var ok = game.Host.Invoke(() => DialogStage.ScreenCentre(dialog.GameObject.FindChild("Canvas/AnimeRootGo/btnOK")!));
+        var ok = game.Host.Invoke(() => ScreenPoints.Centre(dialog.GameObject.FindChild("Canvas/AnimeRootGo/btnOK")!));
         game.Host.Pointer.Press(ok.X, ok.Y);
         game.Host.Pointer.Release(ok.X, ok.Y);
         game.Host.Step();

@@ -27,7 +27,7 @@ public sealed class CanvasComponentsTests
     public void ACanvasDialogWaitsForTheStatusManagerThenBindsToItsChildCameraOrTheCurrentOne()
     {
         using var server = FixtureServer.Start();
-        using var game = new GameHarness(server.BaseUrl);
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(server.BaseUrl));
         var early = game.Host.Invoke(() =>
         {
             var canvas = DialogCanvas(true);

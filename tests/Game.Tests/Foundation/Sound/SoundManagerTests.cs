@@ -9,7 +9,7 @@ namespace Nurie.Game.Tests.Foundation.Sound;
 public sealed class SoundManagerTests : IDisposable
 {
     readonly FixtureServer _server = FixtureServer.Start();
-    readonly List<GameHarness> _games = [];
+    readonly List<HeadlessGame> _games = [];
 
     public void Dispose()
     {
@@ -17,9 +17,9 @@ public sealed class SoundManagerTests : IDisposable
         _server.Dispose();
     }
 
-    GameHarness NewGame(Action? beforeBoot = null)
+    HeadlessGame NewGame(Action? beforeBoot = null)
     {
-        var game = new GameHarness(_server.BaseUrl);
+        var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         _games.Add(game);
         game.Host.Invoke(() =>
         {
@@ -30,7 +30,7 @@ public sealed class SoundManagerTests : IDisposable
         return game;
     }
 
-    GameHarness BootedGame()
+    HeadlessGame BootedGame()
     {
         var game = NewGame();
         game.Boot();
@@ -39,7 +39,7 @@ public sealed class SoundManagerTests : IDisposable
         return game;
     }
 
-    static void Go(GameHarness game, SceneName scene)
+    static void Go(HeadlessGame game, SceneName scene)
     {
         game.Host.Invoke(() => StatusManager.Instance!.ChangeScene(scene));
         game.Host.Step(2);
@@ -48,9 +48,9 @@ public sealed class SoundManagerTests : IDisposable
     static readonly string[] Effects = [GameSounds.ClickSE, GameSounds.DrawSE];
 
     /// <summary>The music and jingles playing now; effects that have not died away yet are left out.</summary>
-    static string[] Playing(GameHarness game) => game.Host.Invoke(() => SoundOutput.SilentDevice!.Playing.Except(Effects).ToArray());
+    static string[] Playing(HeadlessGame game) => game.Host.Invoke(() => SoundOutput.SilentDevice!.Playing.Except(Effects).ToArray());
 
-    static int Plays(GameHarness game, string clip) => game.Host.Invoke(() => SoundOutput.SilentDevice!.PlayCounts.GetValueOrDefault(clip));
+    static int Plays(HeadlessGame game, string clip) => game.Host.Invoke(() => SoundOutput.SilentDevice!.PlayCounts.GetValueOrDefault(clip));
 
     [Theory]
     // scenes visited after the title, the music playing at the end, how often each piece was started

@@ -1,0 +1,15 @@
+using System.Runtime.CompilerServices;
+
+namespace Nurie.TestSupport;
+
+/// <summary>A theory that is skipped, naming the package to install, where the machine has no Japanese font.</summary>
+public sealed class JapaneseFontTheoryAttribute : TheoryAttribute
+{
+    public JapaneseFontTheoryAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
+    {
+        Skip = TestConditions.NoJapaneseFont;
+        SkipUnless = nameof(TestConditions.HasJapaneseFont);
+        SkipType = typeof(TestConditions);
+    }
+}

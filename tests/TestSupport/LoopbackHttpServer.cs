@@ -13,6 +13,8 @@ public sealed class LoopbackHttpServer : IDisposable
 {
     private const int StartAttempts = 5;
 
+    private static readonly HashSet<int> s_portsGiven = [];
+
     private readonly HttpListener _listener;
     private readonly Func<HttpListenerContext, LoopbackHttpServer, Task> _handler;
     private readonly CancellationTokenSource _stop = new();
@@ -69,14 +71,23 @@ public sealed class LoopbackHttpServer : IDisposable
         return Start((context, _) => handler(context));
     }
 
-    /// <summary>A loopback port that nothing listens on at the moment of the call.</summary>
+    /// <summary>
+    /// A loopback port that nothing listens on at the moment of the call, and that no earlier call of this
+    /// process gave: a client's pooled connection to a server that has gone must never reach a later one.
+    /// </summary>
     public static int FreePort()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        while (true)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            lock (s_portsGiven)
+            {
+                if (s_portsGiven.Add(port)) return port;
+            }
+        }
     }
 
     /// <summary>Answers with <paramref name="status"/> and <paramref name="body"/>, then closes the response.</summary>
@@ -119,6 +130,8 @@ public sealed class LoopbackHttpServer : IDisposable
                 return;
             }
             _requests.AddOrUpdate(context.Request.Url!.AbsolutePath, 1, (_, n) => n + 1);
+            // Each reply closes its connection, so no pooled connection outlives this server.
+            context.Response.KeepAlive = false;
             _ = Task.Run(() => AnswerAsync(context));
         }
     }

@@ -4,33 +4,62 @@ namespace Nurie.Engine.Tasks;
 
 /// <summary>
 /// Work off the frame loop that game code waits for: downloads, file reads, decodes. The game asks for it on
-/// the frame loop and it is counted in that game's world until it ends, so a host that runs frames faster than
-/// real time (the headless host) knows to keep game time from running ahead of it.
+/// the frame loop and it counts in that game's world until the frame loop takes its result, so a host that runs
+/// frames faster than real time (the headless host) knows to keep game time from running ahead of it.
 /// </summary>
 public static class PendingWork
 {
-    /// <summary>How many tracked pieces of work of the current world are still running; 0 outside a world.</summary>
+    /// <summary>How many tracked pieces of work of the current world have not yet reached the frame loop; 0 outside a world.</summary>
     public static int Count => World.CurrentOrNull?.PendingWork.Count ?? 0;
 
-    /// <summary>Counts <paramref name="work"/> in the current world (if any) until it ends, and returns it.</summary>
+    /// <summary>
+    /// Counts <paramref name="work"/> in the current world until it ends and the frame loop takes its outcome.
+    /// Within a world the returned task ends on the frame loop (with the outcome of <paramref name="work"/>), so
+    /// whoever awaits it there resumes in the same frame as with <paramref name="work"/> itself; outside a world
+    /// it is <paramref name="work"/>.
+    /// </summary>
+    public static Task<T> Track<T>(Task<T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        var world = World.CurrentOrNull;
+        if (world is null || work.IsCompleted) return work;
+        var outcome = new TaskCompletionSource<T>();
+        world.PendingWork.Begin();
+        work.ContinueWith(static (ended, state) =>
+        {
+            var (world, outcome) = ((World, TaskCompletionSource<T>))state!;
+            // The count drops in the same frame callback that hands on the outcome: a thread that is preempted
+            // between ending the work and queuing its continuation must not let the host run frames at full speed.
+            world.PendingWork.EndOnFrameLoop(world, () => CopyOutcome(ended, outcome));
+        }, (world, outcome), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return outcome.Task;
+    }
+
+    /// <summary>The same as <see cref="Track{T}(Task{T})"/> for work without a result.</summary>
     public static Task Track(Task work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        World.CurrentOrNull?.PendingWork.Track(work);
-        return work;
+        if (World.CurrentOrNull is null || work.IsCompleted) return work;
+        return Track(AsResult(work));
     }
 
-    /// <summary>Counts <paramref name="work"/> in the current world (if any) until it ends, and returns it.</summary>
-    public static Task<T> Track<T>(Task<T> work)
-    {
-        Track((Task)work);
-        return work;
-    }
-
-    /// <summary>Runs <paramref name="work"/> on the thread pool, counted in the current world until it ends.</summary>
+    /// <summary>Runs <paramref name="work"/> on the thread pool, counted in the current world as <see cref="Track{T}(Task{T})"/> says.</summary>
     public static Task<T> Run<T>(Func<T> work, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(work);
         return Track(Task.Run(work, cancellationToken));
+    }
+
+    private static async Task<bool> AsResult(Task work)
+    {
+        await work.ConfigureAwait(false);
+        return true;
+    }
+
+    private static void CopyOutcome<T>(Task<T> ended, TaskCompletionSource<T> outcome)
+    {
+        if (ended.IsCanceled) outcome.TrySetCanceled();
+        else if (ended.IsFaulted) outcome.TrySetException(ended.Exception!.InnerExceptions);
+        else outcome.TrySetResult(ended.Result);
     }
 }

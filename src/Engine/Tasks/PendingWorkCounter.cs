@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using Nurie.Engine.Core;
 
 namespace Nurie.Engine.Tasks;
 
-/// <summary>The pending work of one world: a count that any thread lowers, and a wait for it to change.</summary>
+/// <summary>The pending work of one world: a count that the frame loop lowers, and a wait for work to end.</summary>
 internal sealed class PendingWorkCounter
 {
     // A monitor, not a Lock: the host's wait needs Monitor.Wait and PulseAll.
@@ -15,12 +16,33 @@ internal sealed class PendingWorkCounter
         get { lock (_gate) return _count; }
     }
 
-    public void Track(Task work)
+    public void Begin()
     {
-        if (work.IsCompleted) return;
         lock (_gate) _count++;
-        work.ContinueWith(static (_, state) => ((PendingWorkCounter)state!).End(), this,
-            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="handOn"/> and lowers the count on the frame loop of <paramref name="world"/>: at once
+    /// when called there, else at its next pump. A host waiting in <see cref="WaitForAnyEnd"/> wakes when work
+    /// has ended, so that it runs the frame that takes the outcome.
+    /// </summary>
+    public void EndOnFrameLoop(World world, Action handOn)
+    {
+        if (SynchronizationContext.Current == world.SyncContext)
+        {
+            Finish(handOn);
+            return;
+        }
+        world.SyncContext.Post(static state =>
+        {
+            var (counter, handOn) = ((PendingWorkCounter, Action))state!;
+            counter.Finish(handOn);
+        }, (this, handOn));
+        lock (_gate)
+        {
+            _ended++;
+            Monitor.PulseAll(_gate);
+        }
     }
 
     /// <summary>Blocks until a tracked piece of work ends or <paramref name="timeout"/> passes; true when one ended.</summary>
@@ -41,13 +63,9 @@ internal sealed class PendingWorkCounter
         }
     }
 
-    private void End()
+    private void Finish(Action handOn)
     {
-        lock (_gate)
-        {
-            _count--;
-            _ended++;
-            Monitor.PulseAll(_gate);
-        }
+        lock (_gate) _count--;
+        handOn();
     }
 }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Nurie.Engine.Hosting;
+using Nurie.Engine.Tasks;
+
+namespace Nurie.Engine.Tests.Hosting;
+
+/// <summary>The headless host's one clock: fixed frames at full speed, and game time that keeps behind real work in flight.</summary>
+public sealed class PendingWorkPacingTests
+{
+    [Fact]
+    public void WithNothingInFlightFramesLastTheFixedFrameAndRunAtOnce()
+    {
+        using var host = new HeadlessHost(frameSeconds: 1.0 / 60.0);
+        var clock = Stopwatch.StartNew();
+        host.RunFor(60);
+        Assert.Equal(3600, host.FrameCount, tolerance: 1);
+        // Paced to the clock this would take a minute.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"a minute of game time took {clock.Elapsed} without work in flight");
+    }
+
+    [Fact]
+    public void WhileWorkIsInFlightGameTimeRunsNoFasterThanRealTime()
+    {
+        using var host = new HeadlessHost(frameSeconds: 1.0 / 60.0);
+        host.Step();
+        double gameStart = host.ElapsedTime;
+        var clock = Stopwatch.StartNew();
+        var work = host.Invoke(() => PendingWork.Track(Task.Delay(400).ContinueWith(_ => 1, TaskScheduler.Default)));
+        host.StepUntil(() => work.IsCompleted, timeoutSeconds: 30);
+        double real = clock.Elapsed.TotalSeconds;
+        double game = host.ElapsedTime - gameStart;
+        Assert.InRange(game, 0.3, real + 1.0 / 60.0);
+    }
+
+    [Fact]
+    public void AFrameStartsAsSoonAsTheWorkEndsAndLastsOnlyTheTimeThatPassed()
+    {
+        using var host = new HeadlessHost(frameSeconds: 1);
+        host.Step();
+        var work = host.Invoke(() => PendingWork.Track(Task.Delay(50).ContinueWith(_ => 1, TaskScheduler.Default)));
+        host.StepUntil(() => work.IsCompleted, timeoutSeconds: 30);
+        Assert.True(host.ElapsedTime < 1.5, $"the frames around a 50 ms piece of work lasted {host.ElapsedTime - 1} s of game time");
+    }
+
+    [Fact]
+    public async Task TheWorkCountsUntilTheFrameLoopTakesItsOutcomeAndTheAwaiterResumesInThatFrame()
+    {
+        using var host = new HeadlessHost();
+        var source = new TaskCompletionSource<int>();
+        int? seen = null;
+        long resumedInFrame = -1;
+        host.Invoke(() => Await().Forget());
+        async Task Await()
+        {
+            seen = await PendingWork.Track(source.Task);
+            resumedInFrame = host.FrameCount;
+        }
+
+        // Ended on another thread, as a download does: until a frame runs, the game has not taken the result.
+        await Task.Run(() => source.SetResult(7));
+        Assert.Equal(1, host.PendingWork);
+        Assert.Null(seen);
+
+        host.Step();
+        Assert.Equal(0, host.PendingWork);
+        Assert.Equal(7, seen);
+        Assert.Equal(host.FrameCount, resumedInFrame);
+    }
+
+    public static TheoryData<string> Endings => ["failed", "cancelled"];
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public async Task AFailureOrACancellationReachesTheAwaiter(string ending)
+    {
+        using var host = new HeadlessHost();
+        var source = new TaskCompletionSource<int>();
+        var tracked = host.Invoke(() => PendingWork.Track(source.Task));
+        await Task.Run(() =>
+        {
+            if (ending == "failed") source.SetException(new IOException("disk"));
+            else source.SetCanceled();
+        });
+        host.Step();
+        Assert.Equal(0, host.PendingWork);
+        if (ending == "failed") Assert.IsType<IOException>(tracked.Exception!.InnerException);
+        else Assert.True(tracked.IsCanceled);
+    }
+
+    [Fact]
+    public void OutsideAGameWorkIsNotTracked()
+    {
+        var work = Task.Delay(10).ContinueWith(_ => 1, TaskScheduler.Default);
+        Assert.Same(work, PendingWork.Track(work));
+        Assert.Equal(0, PendingWork.Count);
+    }
+}

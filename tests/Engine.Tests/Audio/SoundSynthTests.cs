@@ -37,7 +37,7 @@ public sealed class SoundSynthTests
         Assert.Equal(wav.Length - 44, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
 
         var clip = AudioClip.FromWav(piece, wav);
-        Assert.Equal((SoundSynth.SampleRate, 1, 16), (clip.SampleRate, clip.Channels, clip.BitsPerSample));
+        Assert.Equal((SynthTrack.SampleRate, 1, 16), (clip.SampleRate, clip.Channels, clip.BitsPerSample));
         Assert.Equal(seconds, clip.DurationSeconds, 2);
 
         int peak = 0;

@@ -1,21 +1,23 @@
-namespace Nurie.Engine.Audio;
+using Nurie.Engine.Audio;
+
+namespace Nurie.Game.Foundation.Sound;
 
 /// <summary>
-/// The game's own music and effects, synthesized: sine and triangle voices with envelopes on a
-/// C major pentatonic scale. Every call gives the same 16-bit mono PCM WAV bytes.
+/// The composition of the game's five sounds, each named after its sound group: sine and triangle voices with
+/// envelopes on a C major pentatonic scale. Every call gives the same 16-bit mono PCM WAV bytes.
 /// </summary>
-public static class SoundSynth
+internal static class GameSoundsSynth
 {
-    const double Tempo_BeatsPerSecond = 2; // 120 beats a minute: 16 beats make an 8 s loop
-    const int LoopBeats = 16;
+    private const double TempoBeatsPerSecond = 2; // 120 beats a minute: 16 beats make an 8 s loop
+    private const int LoopBeats = 16;
 
     // Pentatonic degrees (C D E G A) over several octaves; degree 0 is C4.
-    static readonly int[] PentatonicSemitones = [0, 2, 4, 7, 9];
+    private static readonly int[] PentatonicSemitones = [0, 2, 4, 7, 9];
 
     /// <summary>A gentle 8-second loop for the title: a slow bell melody over soft bass.</summary>
-    public static byte[] TitleLoop()
+    public static byte[] TitleBGM()
     {
-        var track = new SynthTrack(LoopBeats / Tempo_BeatsPerSecond, loop: true);
+        var track = new SynthTrack(LoopBeats / TempoBeatsPerSecond, loop: true);
         int[] melody = [2, 4, 5, 4, 3, 2, 1, 2, 0, 1, 2, 4, 3, 2, 1, 0];
         for (int beat = 0; beat < LoopBeats; beat++)
             track.Note(Beat(beat), Pitch(melody[beat] + 5), 1.6, 0.28, Waveform.Sine, attackSeconds: 0.02, decaySeconds: 0.9);
@@ -26,9 +28,9 @@ public static class SoundSynth
     }
 
     /// <summary>A light 8-second loop for painting: running triangle arpeggios over a bass.</summary>
-    public static byte[] GameLoop()
+    public static byte[] GameBGM()
     {
-        var track = new SynthTrack(LoopBeats / Tempo_BeatsPerSecond, loop: true);
+        var track = new SynthTrack(LoopBeats / TempoBeatsPerSecond, loop: true);
         int[][] chords = [[0, 2, 3, 5], [1, 3, 4, 6], [3, 5, 6, 8], [2, 4, 5, 7]];
         for (int eighth = 0; eighth < LoopBeats * 2; eighth++)
         {
@@ -42,7 +44,7 @@ public static class SoundSynth
     }
 
     /// <summary>A 2-second rising fanfare for a cleared picture, played once.</summary>
-    public static byte[] ClearJingle()
+    public static byte[] GameClearJingle()
     {
         var track = new SynthTrack(2.0, loop: false);
         int[] rise = [5, 6, 7, 8, 9];
@@ -55,7 +57,7 @@ public static class SoundSynth
     }
 
     /// <summary>A short soft click for buttons (about 60 ms).</summary>
-    public static byte[] Click()
+    public static byte[] ClickSE()
     {
         var track = new SynthTrack(0.06, loop: false);
         track.Note(0, 1760, 0.06, 0.5, Waveform.Sine, attackSeconds: 0.001, decaySeconds: 0.02);
@@ -64,7 +66,7 @@ public static class SoundSynth
     }
 
     /// <summary>A brush swish for painting a region (about 250 ms of filtered noise with a rising tone).</summary>
-    public static byte[] PaintStroke()
+    public static byte[] DrawSE()
     {
         var track = new SynthTrack(0.25, loop: false);
         track.Noise(0, 0.25, 0.35, smoothing: 0.12);
@@ -72,10 +74,10 @@ public static class SoundSynth
         return track.ToWav();
     }
 
-    static double Beat(double beat) => beat / Tempo_BeatsPerSecond;
+    private static double Beat(double beat) => beat / TempoBeatsPerSecond;
 
     /// <summary>The frequency in Hz of a pentatonic degree above C4 (261.63 Hz).</summary>
-    static double Pitch(int degree)
+    private static double Pitch(int degree)
     {
         int octave = Math.DivRem(degree, PentatonicSemitones.Length, out int step);
         if (step < 0)

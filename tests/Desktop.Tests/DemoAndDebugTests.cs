@@ -7,6 +7,7 @@ using Nurie.Engine.Hosting;
 using Nurie.Engine.Particles;
 using Nurie.Engine.Platform;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Sound;
 using Image = Nurie.Engine.Graphics.Image;
 
 namespace Nurie.Desktop.Tests;
@@ -76,8 +77,8 @@ public sealed class DemoAndDebugTests
         host.Step();
         Assert.True(burst.ParticleCount > 0);
         var device = (SilentAudioDevice)host.Invoke(() => PlatformServices.Current.Mixer.Device);
-        Assert.Equal(1, device.PlayCounts["Click"]);
-        Assert.Contains("TitleLoop", device.Playing);
+        Assert.Equal(1, device.PlayCounts[GameSounds.ClickSE]);
+        Assert.Contains(GameSounds.TitleBGM, device.Playing);
         Assert.Contains("frame 1.50 ms", host.Invoke(() => GameObject.Find("Status")!.GetComponent<Text>()!.Value), StringComparison.Ordinal);
         Assert.Empty(host.Errors);
     }

@@ -8,6 +8,7 @@ using Nurie.Engine.Platform;
 using Nurie.Engine.Timing;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation.Sound;
 
 namespace Nurie.Desktop.Demo;
 
@@ -81,14 +82,7 @@ internal sealed class DemoController : Component
     private void SetUpSounds()
     {
         var mixer = PlatformServices.Current.Mixer;
-        var click = Resources.Load<AudioClip>(GeneratedSounds.Click);
-        var music = Resources.Load<AudioClip>(GeneratedSounds.TitleLoop);
-        if (click is null || music is null)
-        {
-            Log.Error("demo: the generated sounds are not registered");
-            return;
-        }
-        mixer.Configure([new SoundGroup(ClickGroup, click, AudioBuses.Se), new SoundGroup(MusicGroup, music, AudioBuses.Bgm)]);
+        mixer.Configure([new SoundGroup(ClickGroup, GameSounds.Click, AudioBuses.Se), new SoundGroup(MusicGroup, GameSounds.Title, AudioBuses.Bgm)]);
         mixer.SetBusVolume(AudioBuses.Bgm, 0.5f);
         if (SoundToggle.IsOn) mixer.Play(MusicGroup);
     }

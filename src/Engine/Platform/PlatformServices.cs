@@ -41,8 +41,8 @@ public sealed class PlatformServices
     public static bool IsInstalled => World.CurrentOrNull?.GetService<Slot>()?.Services is not null;
 
     /// <summary>
-    /// Makes <paramref name="services"/> those of <paramref name="loop"/>'s game (replacing earlier ones), updates its
-    /// mixer once per frame and registers the <see cref="GeneratedSounds"/> with the game's resources.
+    /// Makes <paramref name="services"/> those of <paramref name="loop"/>'s game (replacing earlier ones) and updates its
+    /// mixer once per frame.
     /// </summary>
     public static PlatformServices Install(EngineLoop loop, PlatformServices services)
     {
@@ -53,7 +53,6 @@ public sealed class PlatformServices
         slot.Services = services;
         // After the frame's plays, so a stream started this frame is fed before the next one.
         loop.AddHook(FramePhase.EndOfFrame, services.UpdateMixer);
-        loop.Invoke(GeneratedSounds.Register);
         return services;
     }
 

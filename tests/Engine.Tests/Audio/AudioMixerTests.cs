@@ -4,11 +4,11 @@ namespace Nurie.Engine.Tests.Audio;
 
 public sealed class AudioMixerTests
 {
-    static readonly AudioClip Title = AudioClip.FromWav("BGM_Title", SoundSynth.TitleLoop());
-    static readonly AudioClip Game = AudioClip.FromWav("BGM_Game", SoundSynth.GameLoop());
-    static readonly AudioClip Jingle = AudioClip.FromWav("Jingle_Clear", SoundSynth.ClearJingle());
-    static readonly AudioClip Click = AudioClip.FromWav("SE_Click", SoundSynth.Click());
-    static readonly AudioClip Paint = AudioClip.FromWav("SE_Paint", SoundSynth.PaintStroke());
+    static readonly AudioClip Title = TestClips.Tone("BGM_Title", 8);
+    static readonly AudioClip Game = TestClips.Tone("BGM_Game", 8);
+    static readonly AudioClip Jingle = TestClips.Tone("Jingle_Clear", 2);
+    static readonly AudioClip Click = TestClips.Tone("SE_Click", 0.06);
+    static readonly AudioClip Paint = TestClips.Tone("SE_Paint", 0.25);
 
     static (AudioMixer Mixer, SilentAudioDevice Device) ReadyMixer()
     {

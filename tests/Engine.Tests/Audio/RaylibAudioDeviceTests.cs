@@ -13,8 +13,8 @@ public sealed class RaylibAudioDeviceTests
         var clock = Stopwatch.StartNew();
         using var mixer = new AudioMixer(RaylibAudioDevice.OpenOrSilent(log.Add));
         mixer.Configure([
-            new SoundGroup("BGM_Game", AudioClip.FromWav("BGM_Game", SoundSynth.GameLoop()), AudioBuses.Bgm),
-            new SoundGroup("SE_Click", AudioClip.FromWav("SE_Click", SoundSynth.Click()), AudioBuses.Se),
+            new SoundGroup("BGM_Game", TestClips.Tone("BGM_Game", 8), AudioBuses.Bgm),
+            new SoundGroup("SE_Click", TestClips.Tone("SE_Click", 0.06), AudioBuses.Se),
         ]);
         Assert.True(mixer.Play("BGM_Game"));
         Assert.True(mixer.Play("SE_Click"));

@@ -3,8 +3,8 @@ using Nurie.Engine.Audio;
 namespace Nurie.Game.Foundation.Sound;
 
 /// <summary>
-/// The game's five sounds, synthesized once per process. Each clip's name is the mixer's sound group that
-/// plays it, so the names are what game code passes to the mixer.
+/// The game's five sounds, synthesized once per process by <see cref="GameSoundsSynth"/>. Each clip's name is
+/// the mixer's sound group that plays it, so the names are what game code passes to the mixer.
 /// </summary>
 public static class GameSounds
 {
@@ -23,11 +23,11 @@ public static class GameSounds
     /// <summary>The stroke of paint on a region.</summary>
     public const string DrawSE = "DrawSE";
 
-    private static readonly Lazy<AudioClip> s_title = Clip(TitleBGM, SoundSynth.TitleLoop);
-    private static readonly Lazy<AudioClip> s_game = Clip(GameBGM, SoundSynth.GameLoop);
-    private static readonly Lazy<AudioClip> s_clear = Clip(GameClearJingle, SoundSynth.ClearJingle);
-    private static readonly Lazy<AudioClip> s_click = Clip(ClickSE, SoundSynth.Click);
-    private static readonly Lazy<AudioClip> s_draw = Clip(DrawSE, SoundSynth.PaintStroke);
+    private static readonly Lazy<AudioClip> s_title = Clip(TitleBGM, GameSoundsSynth.TitleBGM);
+    private static readonly Lazy<AudioClip> s_game = Clip(GameBGM, GameSoundsSynth.GameBGM);
+    private static readonly Lazy<AudioClip> s_clear = Clip(GameClearJingle, GameSoundsSynth.GameClearJingle);
+    private static readonly Lazy<AudioClip> s_click = Clip(ClickSE, GameSoundsSynth.ClickSE);
+    private static readonly Lazy<AudioClip> s_draw = Clip(DrawSE, GameSoundsSynth.DrawSE);
 
     /// <summary>The title loop.</summary>
     public static AudioClip Title => s_title.Value;

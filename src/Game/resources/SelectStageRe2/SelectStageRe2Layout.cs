@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.UI;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Foundation;
 using Nurie.Game.StageSelect;
 using static Nurie.Game.Resources.LayoutKit;
@@ -187,7 +188,7 @@ public static class SelectStageRe2Layout
         nurie.PreserveAspect = true;
         var nameBg = Image(Place(Child(tile, "imageNurieNameBG"), new Vector2(380, 64), new Vector2(0, -158)), Color.White, Art + "NameBG");
         var name = Image(Place(Child(tile, "imageNurieName"), Vector2.Zero, new Vector2(0, -158)), Color.White);
-        var best = Label(tile, "textBestTime", SelectStageNurieClassV2.NoBestTimeText, 34, Color.FromBytes(150, 110, 40), new Vector2(220, 50), new Vector2(50, -236));
+        var best = Label(tile, "textBestTime", ClearTimeRule.NoBestTimeText, 34, Color.FromBytes(150, 110, 40), new Vector2(220, 50), new Vector2(50, -236));
         Image(Place(Child(best.GameObject, "imageBestTimeCaption"), Vector2.Zero, new Vector2(-150, 0)), Color.White, Art + "BestTimeCaption").SetNativeSize();
         var challenge = Image(Place(Child(tile, "imageChallangeText"), new Vector2(170, 52), new Vector2(-110, 268)), Color.White, Art + "Challenge");
         var recovery = Image(Place(Child(tile, "imageBtnRecovery"), new Vector2(300, 80), new Vector2(0, 80)), Color.White.WithAlpha(SelectStageNurieClassV2.RecoveryAlpha), "stageSelect/common/btnRecovery");

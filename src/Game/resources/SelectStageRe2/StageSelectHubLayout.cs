@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Particles;
 using Nurie.Engine.UI;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
@@ -207,7 +208,7 @@ public static class StageSelectHubLayout
         var thisTime = Caption(panel, "txtThisTime", TxtThisTimeArt, new Vector2(0, 160));
         var clearTime = Label(panel, "textClearTime", "00:00:00", 68, TextColor, new Vector2(480, 90), new Vector2(0, 95));
         var bestTime = Caption(panel, "txtBestTime", TxtBestTimeArt, new Vector2(0, 15));
-        var bestTimeText = Label(panel, "textBestTime", ClearTimeDialogText.NoBestTime, 50, TextColor, new Vector2(480, 70), new Vector2(0, -45));
+        var bestTimeText = Label(panel, "textBestTime", ClearTimeRule.NoBestTimeText, 50, TextColor, new Vector2(480, 70), new Vector2(0, -45));
         var moreChallenge = Caption(panel, "txtImgLetsChallenge", TxtMoreChallengeArt, new Vector2(0, -130));
         var newRecord = Caption(panel, "txtImgNewRecord", TxtNewRecordArt, new Vector2(0, -130));
         var closeGo = Place(Child(panel, "btnClose"), new Vector2(240, 80), new Vector2(0, -245));

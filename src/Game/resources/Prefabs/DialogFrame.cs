@@ -14,9 +14,10 @@ namespace Nurie.Game.Resources.Prefabs;
 /// </summary>
 internal static class DialogFrame
 {
-    /// <summary>Above every screen canvas, as the common dialog.</summary>
+    /// <summary>Above every screen canvas and the screens' own dialogs.</summary>
     public const int SortingOrder = 100;
 
+    // Above the screens' cameras (depth 0), so the dialog draws over them; it draws no world objects.
     private const float CameraDepth = 50f;
 
     public static readonly Color BlockerColor = new(0.08f, 0.06f, 0.12f, 0.55f);

@@ -6,6 +6,7 @@ using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Coloring;
 using Nurie.Game.Resources.Prefabs;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 
 namespace Nurie.Game.Resources.Dialog;
 
@@ -31,8 +32,8 @@ public static class CanvasDialogNurieStatusFileBrokenLayout
     {
         var (canvas, camera, anime) = DialogFrame.WithCamera(root, PanelSize);
         var text = Label(anime, "Text", "", 26, DialogFrame.TextColor, new Vector2(520, 240), new Vector2(0, 80));
-        var delete = Button(anime, "btnDelete", "削除 / Delete", Color.FromBytes(238, 128, 152), new Vector2(240, 88), new Vector2(-130, -150), ButtonArt);
-        var back = Button(anime, "btnBack", "もどる / Back", Color.FromBytes(110, 182, 228), new Vector2(240, 88), new Vector2(130, -150), ButtonArt);
+        var delete = Button(anime, "btnDelete", "削除 / Delete", Color.FromColor32(Pink), new Vector2(240, 88), new Vector2(-130, -150), ButtonArt);
+        var back = Button(anime, "btnBack", "もどる / Back", Color.FromColor32(ButtonBlue), new Vector2(240, 88), new Vector2(130, -150), ButtonArt);
         root.AddComponent<NurieStatusFileBrokenDialog>(d =>
         {
             d.DialogCanvas = canvas;

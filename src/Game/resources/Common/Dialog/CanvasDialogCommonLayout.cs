@@ -5,6 +5,7 @@ using Nurie.Engine.UI;
 using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Resources.Prefabs;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using EngineResources = Nurie.Engine.Core.Resources;
 
 namespace Nurie.Game.Resources.Common.Dialog;
@@ -24,8 +25,8 @@ public static class CanvasDialogCommonLayout
     private static readonly Vector2 ButtonSize = new(260, 88);
     private static readonly Vector2 ButtonPosition = new(0, -142);
 
-    private static readonly Color CloseColor = Color.FromBytes(110, 182, 228);
-    private static readonly Color QuitColor = Color.FromBytes(238, 128, 152);
+    private static readonly Color CloseColor = Color.FromColor32(ButtonBlue);
+    private static readonly Color QuitColor = Color.FromColor32(Pink);
 
     /// <summary>Registers the dialog and its art in the current world.</summary>
     public static void Register()

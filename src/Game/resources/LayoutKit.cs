@@ -52,7 +52,9 @@ internal static class LayoutKit
         });
     }
 
-    public static Button Button(GameObject parent, string name, string label, Color color, Vector2 size, Vector2 position, string spritePath)
+    /// <summary>A button with its label; the label's size follows the button's height unless <paramref name="labelFontSize"/> is given.</summary>
+    public static Button Button(GameObject parent, string name, string label, Color color, Vector2 size, Vector2 position, string spritePath,
+                                int? labelFontSize = null)
     {
         var go = Place(Child(parent, name), size, position);
         Image(go, color, spritePath, raycast: true);
@@ -60,7 +62,7 @@ internal static class LayoutKit
         Stretched(Child(go, "Label")).AddComponent<Text>(t =>
         {
             t.Value = label;
-            t.FontSize = (int)MathF.Min(30f, size.Y * 0.42f);
+            t.FontSize = labelFontSize ?? (int)MathF.Min(30f, size.Y * 0.42f);
             t.Alignment = TextAnchor.MiddleCenter;
             t.Color = Color.White;
             t.RaycastTarget = false;

@@ -5,14 +5,8 @@ namespace Nurie.Game.StageSelect;
 /// <summary>What the clear-time dialog shows for a clear and the best time held before it.</summary>
 public static class ClearTimeDialogText
 {
-    /// <summary>The best time shown when there was none before this clear.</summary>
-    public const string NoBestTime = "--:--:--";
-
     /// <summary>This clear's time in whole seconds, "00:00:42"; days and a point in front from one day on.</summary>
     public static string ClearTimeText(float clearTime) => ClearTimeRule.FormatClearTime(clearTime);
-
-    /// <summary>The previous best in the same form, or "--:--:--" when it is 0 or less (a first clear).</summary>
-    public static string BestTimeText(float bestTime) => bestTime <= 0f ? NoBestTime : ClearTimeRule.FormatClearTime(bestTime);
 
     /// <summary>
     /// True when the new-record caption shows: this clear's untruncated time is below the previous best, which the

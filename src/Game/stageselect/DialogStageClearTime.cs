@@ -4,6 +4,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Foundation;
 using UiImage = Nurie.Engine.UI.Image;
 
@@ -50,7 +51,7 @@ public sealed class DialogStageClearTime : Component
         if (TxtClearTime is { } clear) clear.Value = ClearTimeDialogText.ClearTimeText(clearTime);
         Log.Info("bestTime : " + bestTime.ToString(CultureInfo.InvariantCulture));
         Log.Info("(bestTime < 0f) : " + (bestTime < 0f).ToString(CultureInfo.InvariantCulture));
-        if (TxtBestTime is { } best) best.Value = ClearTimeDialogText.BestTimeText(bestTime);
+        if (TxtBestTime is { } best) best.Value = ClearTimeRule.BestTimeText(bestTime);
         if (DialogGO is { } panel)
         {
             panel.Transform.KillTweens();

@@ -24,9 +24,6 @@ namespace Nurie.Game.StageSelect;
 /// </summary>
 public sealed class SelectStageNurieClassV2 : Component
 {
-    /// <summary>The text of a best time not yet set.</summary>
-    public const string NoBestTimeText = "--:--:--";
-
     /// <summary>The side of a shown clear image, in canvas units.</summary>
     public const float ClearImageSide = 400f;
 
@@ -161,7 +158,7 @@ public sealed class SelectStageNurieClassV2 : Component
     {
         var data = DataManager.Instance!;
         float best = Read(() => data.GetStageClearBestTimeFunc(_nurieNum), 0f);
-        if (TextBestTime is not null) TextBestTime.Value = BestTimeText(best);
+        if (TextBestTime is not null) TextBestTime.Value = ClearTimeRule.BestTimeText(best);
         bool playing = Read(() => data.GetNuriePlayingStatusFunc(_nurieNum), 0) == 1;
         ImageChallangeText?.GameObject.SetActive(playing && !_isStageClear);
         ImageWakuClear?.GameObject.SetActive(_isStageClear);
@@ -253,9 +250,6 @@ public sealed class SelectStageNurieClassV2 : Component
         ImageNurieName?.GameObject.SetActive(true);
         ImageNurieNameBG?.GameObject.SetActive(true);
     }
-
-    /// <summary>The best-time text of <paramref name="bestTime"/> seconds: "--:--:--" when 0 or less, else whole seconds as hh:mm:ss.</summary>
-    public static string BestTimeText(float bestTime) => bestTime <= 0f ? NoBestTimeText : ClearTimeRule.FormatClearTime(bestTime);
 
     private async Task InitFunc(CancellationToken ct)
     {

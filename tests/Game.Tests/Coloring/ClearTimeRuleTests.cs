@@ -42,6 +42,20 @@ public class ClearTimeRuleTests
     public void ClearTimesReadAsWholeSecondsOfATimeSpan(float seconds, string text) =>
         Assert.Equal(text, ClearTimeRule.FormatClearTime(seconds));
 
+    [Theory]
+    [InlineData(0f, "--:--:--")]
+    [InlineData(-1f, "--:--:--")]
+    [InlineData(-3f, "--:--:--")]
+    [InlineData(0.5f, "00:00:00")]
+    [InlineData(30f, "00:00:30")]
+    [InlineData(65.9f, "00:01:05")]
+    [InlineData(125.9f, "00:02:05")]
+    [InlineData(86400f, "1.00:00:00")]
+    [InlineData(86401f, "1.00:00:01")]
+    [InlineData(float.NaN, "00:00:00")]
+    public void ABestOfNothingShowsDashesAndAnyOtherReadsInWholeSeconds(float best, string text) =>
+        Assert.Equal(text, ClearTimeRule.BestTimeText(best));
+
     [Fact]
     public void TheTimeTextDoesNotDependOnTheCulture()
     {

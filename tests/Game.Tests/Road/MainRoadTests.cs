@@ -53,7 +53,7 @@ public sealed class MainRoadTests
         float firstTime = PlayToTheClearAndBack(select, picture);
         Assert.True(firstTime >= 1.2f);
         Assert.True(game.Invoke(() => GameObject.Find("GameClearParticleRoot/StarsBlue")!.GetComponent<ParticleSystem>()!.IsPlaying));
-        AssertDialog(select, firstTime, ClearTimeDialogText.NoBestTime, newRecord: false);
+        AssertDialog(select, firstTime, ClearTimeRule.NoBestTimeText, newRecord: false);
         CloseDialog(select);
         AssertClearedTile(select, picture.NurieNum, firstTime);
 

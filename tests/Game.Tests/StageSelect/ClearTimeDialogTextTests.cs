@@ -17,14 +17,6 @@ public sealed class ClearTimeDialogTextTests
         Assert.Equal(expected, ClearTimeDialogText.ClearTimeText(clearTime));
 
     [Theory]
-    [InlineData(0f, "--:--:--")]
-    [InlineData(-1f, "--:--:--")]
-    [InlineData(30f, "00:00:30")]
-    [InlineData(86401f, "1.00:00:01")]
-    public void ABestOfNothingShowsDashes(float bestTime, string expected) =>
-        Assert.Equal(expected, ClearTimeDialogText.BestTimeText(bestTime));
-
-    [Theory]
     [InlineData(42.8f, 0f, false)]
     [InlineData(29.9f, 30f, true)]
     [InlineData(30.5f, 30f, false)]

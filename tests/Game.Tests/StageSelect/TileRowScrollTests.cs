@@ -47,12 +47,4 @@ public class TileRowScrollTests
 
     [Fact]
     public void TallScreensKeepTheLayoutsCanvas() => Assert.Null(SelectStageScreenFit.ReferenceResolutionFor(1080, 2400));
-
-    [Theory]
-    [InlineData(0f, "--:--:--")]
-    [InlineData(-3f, "--:--:--")]
-    [InlineData(65.9f, "00:01:05")]
-    [InlineData(125.9f, "00:02:05")]
-    [InlineData(86400f, "1.00:00:00")]
-    public void TheBestTimeReadsInWholeSeconds(float best, string text) => Assert.Equal(text, SelectStageNurieClassV2.BestTimeText(best));
 }

@@ -5,6 +5,9 @@ namespace Nurie.Game.Coloring.Rules;
 /// <summary>The clear time, the best time and how they are shown.</summary>
 public static class ClearTimeRule
 {
+    /// <summary>The best time shown while there is none yet.</summary>
+    public const string NoBestTimeText = "--:--:--";
+
     /// <summary>The play time handed to the clear when it regenerates a missing clear image.</summary>
     public const float ImageGenPlayTime = -1f;
 
@@ -40,4 +43,10 @@ public static class ClearTimeRule
         long clamped = (long)Math.Clamp(whole, (double)(TimeSpan.MinValue.Ticks / TimeSpan.TicksPerSecond), (double)(TimeSpan.MaxValue.Ticks / TimeSpan.TicksPerSecond));
         return TimeSpan.FromSeconds(clamped).ToString("c", CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// The best-time text of <paramref name="bestTime"/> seconds: <see cref="NoBestTimeText"/> when 0 or less (none
+    /// yet), else <see cref="FormatClearTime"/>; NaN is not 0 or less and reads "00:00:00".
+    /// </summary>
+    public static string BestTimeText(float bestTime) => bestTime <= 0f ? NoBestTimeText : FormatClearTime(bestTime);
 }

@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.Rewards;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 
 namespace Nurie.Game.Resources.Common;
 
@@ -23,7 +24,7 @@ public static class InkCounterLayout
     /// <summary>Registers the counter's art in the current world.</summary>
     public static void Register()
     {
-        UiArt.Register(FaceArt, () => UiArt.Panel(200, 70, 35f, new Color32(255, 255, 255, 235), new Color32(244, 170, 190, 255), 4f, "inkCounter"));
+        UiArt.Register(FaceArt, () => UiArt.Panel(200, 70, 35f, new Color32(255, 255, 255, 235), Rose, 4f, "inkCounter"));
         UiArt.Register(DropArt, () => UiArt.Circle(48, Color32.White, "inkDrop"));
     }
 
@@ -34,8 +35,8 @@ public static class InkCounterLayout
         Image(go, Color.White, FaceArt, raycast: true);
         go.AddComponent<Button>();
         // A rainbow-ish drop: the currency's mark.
-        Image(Place(Child(go, "inkIcon"), new Vector2(48, 48), new Vector2(-62, 0)), Color.FromBytes(170, 120, 230), DropArt);
-        Label(go, InkManager.InkTextName, InkManager.FormatInkNum(0), 36, Color.FromBytes(96, 72, 104), new Vector2(120, 60), new Vector2(24, 0));
+        Image(Place(Child(go, "inkIcon"), new Vector2(48, 48), new Vector2(-62, 0)), Color.FromColor32(RainbowPurple), DropArt);
+        Label(go, InkManager.InkTextName, InkManager.FormatInkNum(0), 36, Color.FromColor32(Ink), new Vector2(120, 60), new Vector2(24, 0));
         go.AddComponent<BtnShowDialogInkExplain>();
         return go.AddComponent<InkManager>();
     }

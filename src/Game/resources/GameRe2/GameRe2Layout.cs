@@ -12,6 +12,7 @@ using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Coloring;
 using Nurie.Game.Coloring.Rules;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 
 namespace Nurie.Game.Resources.GameRe2;
 
@@ -40,10 +41,10 @@ public static class GameRe2Layout
 
     // The particle effects draw on a layer of their own, with a camera above every canvas.
     private const int ParticleLayer = 8;
-    private static readonly Color ScreenColor = Color.FromBytes(253, 246, 236);
-    private static readonly Color ButtonColor = Color.FromBytes(110, 182, 228);
-    private static readonly Color AccentColor = Color.FromBytes(238, 128, 152);
-    private static readonly Color TextColor = Color.FromBytes(64, 58, 72);
+    private static readonly Color ScreenColor = Color.FromColor32(ScreenPaper);
+    private static readonly Color ButtonColor = Color.FromColor32(ButtonBlue);
+    private static readonly Color AccentColor = Color.FromColor32(Pink);
+    private static readonly Color TextColor = Color.FromColor32(DarkInk);
     private static readonly Color InkColor = Color.FromBytes(52, 44, 60);
     private static readonly Color CheekColor = Color.FromBytes(248, 150, 160);
     private static readonly float[] PaletteX = [-240f, -80f, 80f, 240f];
@@ -56,11 +57,11 @@ public static class GameRe2Layout
     {
         UiArt.Register(ButtonArt, () => UiArt.RoundedRect(220, 84, 42f, Color32.White, "gameButton"));
         UiArt.Register(SwatchArt, () => UiArt.Circle(96, Color32.White, "swatch"));
-        UiArt.Register(SelectFrameArt, () => UiArt.Panel(124, 124, 62f, new Color32(0, 0, 0, 0), new Color32(64, 58, 72, 255), 8f, "selectFrame"));
+        UiArt.Register(SelectFrameArt, () => UiArt.Panel(124, 124, 62f, new Color32(0, 0, 0, 0), DarkInk, 8f, "selectFrame"));
         UiArt.Register(DecorationArt, () => UiArt.Circle(120, Color32.White, "decoration"));
         UiArt.Register(NurieManager.CopyRightSpritePath, CreditMark);
-        UiArt.Register(BannerArt, () => UiArt.Panel(360, 112, 56f, new Color32(238, 128, 152, 255), new Color32(255, 255, 255, 255), 6f, "clearBanner"));
-        UiArt.Register(PanelArt, () => UiArt.Panel(560, 360, 36f, new Color32(255, 252, 247, 255), new Color32(244, 170, 190, 255), 6f, "gamePanel"));
+        UiArt.Register(BannerArt, () => UiArt.Panel(360, 112, 56f, Pink, Color32.White, 6f, "clearBanner"));
+        UiArt.Register(PanelArt, () => UiArt.Panel(560, 360, 36f, Cream, Rose, 6f, "gamePanel"));
         SceneManager.Register(nameof(SceneName.GameRe2), Build);
     }
 
@@ -238,14 +239,14 @@ public static class GameRe2Layout
         var managerGo = new GameObject("ParticleManager");
         var clearRoot = new GameObject("GameClearParticleRoot");
         clearRoot.SetParent(managerGo, worldPositionStays: false);
-        var stars = Stars(clearRoot, ParticleManager.StarsBlueName, new Vector3(0f, ParticleManager.StarsBlueY, 0f), new Color32(110, 182, 228, 255), 3);
+        var stars = Stars(clearRoot, ParticleManager.StarsBlueName, new Vector3(0f, ParticleManager.StarsBlueY, 0f), ButtonBlue, 3);
         stars.AddComponent<ParticleStartDelay>();
-        Stars(clearRoot, "StarsYellow", new Vector3(-1.6f, 3.3f, 0f), new Color32(255, 206, 92, 255), 5);
-        Stars(clearRoot, "StarsPink", new Vector3(1.6f, 3.3f, 0f), new Color32(238, 128, 152, 255), 7);
+        Stars(clearRoot, "StarsYellow", new Vector3(-1.6f, 3.3f, 0f), StarYellow, 5);
+        Stars(clearRoot, "StarsPink", new Vector3(1.6f, 3.3f, 0f), Pink, 7);
         Confetti(clearRoot, "Confetti", 11);
         var adRoot = new GameObject("ShowAdMovieParticleRoot");
         adRoot.SetParent(managerGo, worldPositionStays: false);
-        Stars(adRoot, "StarsAdMovie", new Vector3(0f, 1f, 0f), new Color32(255, 206, 92, 255), 13);
+        Stars(adRoot, "StarsAdMovie", new Vector3(0f, 1f, 0f), StarYellow, 13);
         managerGo.AddComponent<ParticleManager>(m =>
         {
             m.GameClearParticleRoot = clearRoot;
@@ -307,7 +308,7 @@ public static class GameRe2Layout
             p.StartSize = 0.18f;
             p.StartSizeSpread = 0.06f;
             p.StartColor = new Color32(255, 214, 120, 230);
-            p.EndColor = new Color32(238, 128, 152, 0);
+            p.EndColor = Pink.WithAlpha(0);
             p.Seed = seed;
         });
     }
@@ -316,7 +317,7 @@ public static class GameRe2Layout
     private static Sprite CreditMark()
     {
         const int width = 88, height = 26;
-        var pill = UiArt.Panel(width, height, height / 2f, new Color32(255, 255, 255, 230), new Color32(238, 128, 152, 255), 2f, "gameClearCopyRightPill");
+        var pill = UiArt.Panel(width, height, height / 2f, new Color32(255, 255, 255, 230), Pink, 2f, "gameClearCopyRightPill");
         var list = new DrawList();
         list.DrawTexture(pill.Texture, RectF.OfSize(width, height), Color32.White);
         if (UiFonts.Default is { } font)
@@ -384,7 +385,7 @@ public static class GameRe2Layout
     private static GameObject BuildPinchExplain(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogPinch"));
-        Image(root, new Color(0.08f, 0.06f, 0.12f, 0.45f), raycast: true);
+        Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
         Image(panel, Color.White, PanelArt);
         Label(panel, "Text", "ホイールで拡大・縮小、\nドラッグで移動できます。\nZoom with the wheel, drag to move.", 28, TextColor, new Vector2(500, 200), new Vector2(0, 50));
@@ -401,7 +402,7 @@ public static class GameRe2Layout
     private static (GameObject Root, Button Ok) BuildImageGenDialog(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogNurieClearImageGen"));
-        Image(root, new Color(0.08f, 0.06f, 0.12f, 0.45f), raycast: true);
+        Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), new Vector2(0, -300));
         Image(panel, Color.White, PanelArt);
         Label(panel, "Text", "クリア画像を作り直します。\nRemake the clear image.", 28, TextColor, new Vector2(500, 160), new Vector2(0, 60));

@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.Rewards;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
 
@@ -31,9 +32,9 @@ public static class CanvasDialogInkExplainLayout
     public static void Register()
     {
         DialogFrame.RegisterPanel(PanelSize);
-        UiArt.Register(BtnYesArt, () => UiArt.TextButton(200, 80, 40f, new Color32(238, 128, 152, 255), "チュートリアル", 26, Color32.White, "inkExplainYes"));
-        UiArt.Register(BtnNoArt, () => UiArt.TextButton(200, 80, 40f, new Color32(150, 150, 160, 255), "いいえ", 32, Color32.White, "inkExplainNo"));
-        UiArt.Register(CloseArt, () => UiArt.TextButton(64, 64, 32f, new Color32(150, 150, 160, 255), "×", 40, Color32.White, "inkExplainClose"));
+        UiArt.Register(BtnYesArt, () => UiArt.TextButton(200, 80, 40f, Pink, "チュートリアル", 26, Color32.White, "inkExplainYes"));
+        UiArt.Register(BtnNoArt, () => UiArt.TextButton(200, 80, 40f, Grey, "いいえ", 32, Color32.White, "inkExplainNo"));
+        UiArt.Register(CloseArt, () => UiArt.TextButton(64, 64, 32f, Grey, "×", 40, Color32.White, "inkExplainClose"));
         UiArt.Register(DropArt, () => UiArt.Circle(72, Color32.White, "inkExplainDrop"));
         EngineResources.Register(CanvasDialogInkExplain.ResourcePath, Build);
     }
@@ -42,7 +43,7 @@ public static class CanvasDialogInkExplainLayout
     {
         var (canvas, camera, animeRoot) = DialogFrame.WithCamera(root, PanelSize);
         // A rainbow of drops over the title: the currency's mark.
-        Color[] drops = [Color.FromBytes(238, 128, 152), Color.FromBytes(246, 196, 80), Color.FromBytes(110, 190, 150), Color.FromBytes(110, 160, 228), Color.FromBytes(170, 120, 230)];
+        Color[] drops = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowGreen), Color.FromColor32(RainbowBlue), Color.FromColor32(RainbowPurple)];
         for (int i = 0; i < drops.Length; i++)
             Image(Place(Child(animeRoot, "drop" + (i + 1)), new Vector2(40, 40), new Vector2(-100 + i * 50, 270)), drops[i], DropArt);
         Label(animeRoot, "textTitle", "虹色インク / Rainbow ink", 34, DialogFrame.AccentColor, new Vector2(520, 60), new Vector2(0, 210));

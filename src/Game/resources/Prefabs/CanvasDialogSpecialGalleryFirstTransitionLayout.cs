@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.StageSelect;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using EngineResources = Nurie.Engine.Core.Resources;
 
 namespace Nurie.Game.Resources.Prefabs;
@@ -24,7 +25,7 @@ public static class CanvasDialogSpecialGalleryFirstTransitionLayout
     public static void Register()
     {
         DialogFrame.RegisterPanel(PanelSize);
-        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 84, 42f, new Color32(110, 182, 228, 255), "OK", 36, Color32.White, "specialFirstClose"));
+        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 84, 42f, ButtonBlue, "OK", 36, Color32.White, "specialFirstClose"));
         UiArt.Register(StarArt, () => UiArt.Circle(36, Color32.White, "specialFirstStar"));
         EngineResources.Register(CanvasDialogSpecialGalleryFirstTransition.ResourcePath, Build);
     }
@@ -32,8 +33,8 @@ public static class CanvasDialogSpecialGalleryFirstTransitionLayout
     private static void Build(GameObject root)
     {
         var (canvas, camera, animeRoot) = DialogFrame.WithCamera(root, PanelSize);
-        Image(Place(Child(animeRoot, "star1"), new Vector2(36, 36), new Vector2(-230, 230)), Color.FromBytes(246, 196, 80), StarArt);
-        Image(Place(Child(animeRoot, "star2"), new Vector2(24, 24), new Vector2(226, 236)), Color.FromBytes(238, 128, 152), StarArt);
+        Image(Place(Child(animeRoot, "star1"), new Vector2(36, 36), new Vector2(-230, 230)), Color.FromColor32(RainbowYellow), StarArt);
+        Image(Place(Child(animeRoot, "star2"), new Vector2(24, 24), new Vector2(226, 236)), Color.FromColor32(Pink), StarArt);
         Label(animeRoot, "textTitle", "スペシャル / Special", 38, Color.FromBytes(236, 150, 40), new Vector2(500, 64), new Vector2(0, 200));
         var text = Label(animeRoot, "textMessage", Message, 26, DialogFrame.TextColor, new Vector2(520, 300), new Vector2(0, 20));
         text.LineSpacing = 1.15f;

@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation.Dialogs;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Resources.Prefabs;
@@ -14,22 +15,22 @@ namespace Nurie.Game.Resources.Prefabs;
 /// </summary>
 internal static class DialogFrame
 {
-    /// <summary>Above every screen canvas, as the common dialog.</summary>
+    /// <summary>Above every screen canvas and the screens' own dialogs.</summary>
     public const int SortingOrder = 100;
 
+    // Above the screens' cameras (depth 0), so the dialog draws over them; it draws no world objects.
     private const float CameraDepth = 50f;
 
-    public static readonly Color BlockerColor = new(0.08f, 0.06f, 0.12f, 0.55f);
-    public static readonly Color TextColor = Color.FromBytes(64, 58, 72);
-    public static readonly Color AccentColor = Color.FromBytes(238, 128, 152);
+    private static readonly Color BlockerColor = Dim.WithAlpha(0.55f);
+    public static readonly Color TextColor = Color.FromColor32(DarkInk);
+    public static readonly Color AccentColor = Color.FromColor32(Pink);
 
     /// <summary>The art path of a panel of <paramref name="size"/>; registered by <see cref="RegisterPanel"/>.</summary>
     public static string PanelArt(Vector2 size) => $"Prefabs/Art/Panel{(int)size.X}x{(int)size.Y}";
 
     /// <summary>Registers the art of a panel of <paramref name="size"/>.</summary>
     public static void RegisterPanel(Vector2 size) =>
-        UiArt.Register(PanelArt(size), () => UiArt.Panel((int)size.X, (int)size.Y, 36f,
-            new Color32(255, 252, 247, 255), new Color32(244, 170, 190, 255), 6f, "dialogPanel"));
+        UiArt.Register(PanelArt(size), () => UiArt.Panel((int)size.X, (int)size.Y, 36f, Cream, Rose, 6f, "dialogPanel"));
 
     /// <summary>
     /// A dialog with its own camera: the camera and the canvas are siblings under <paramref name="root"/> (a canvas

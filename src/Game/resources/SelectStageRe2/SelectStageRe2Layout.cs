@@ -3,9 +3,11 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.UI;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Foundation;
 using Nurie.Game.StageSelect;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Resources.SelectStageRe2;
@@ -29,31 +31,28 @@ public static class SelectStageRe2Layout
     private const float HeaderHeight = 150f;
     private const float BarHeight = 170f;
 
-    private static readonly Color TextColor = Color.FromBytes(96, 72, 104);
-    private static readonly Color32 Pink = new(238, 128, 152, 255);
-    private static readonly Color32 Gold = new(236, 168, 48, 255);
-    private static readonly Color32 Grey = new(170, 170, 182, 255);
+    private static readonly Color TextColor = Color.FromColor32(Ink);
 
     /// <summary>Registers the scene and its art in the current world.</summary>
     public static void Register()
     {
-        Solid("Sky", new Color32(226, 242, 252, 255));
+        Solid("Sky", Sky);
         Solid("Meadow", new Color32(232, 246, 228, 255));
         Solid("HeaderBG", new Color32(252, 214, 224, 255));
         Solid("Line", Pink);
         Solid("BarBG", new Color32(255, 247, 238, 255));
-        Solid("BottomLine", new Color32(244, 186, 204, 255));
-        Solid("Overlay", new Color32(253, 246, 236, 255));
+        Solid("BottomLine", Blush);
+        Solid("Overlay", ScreenPaper);
         UiArt.Register(Art + "Cloud", () => UiArt.RoundedRect(220, 90, 45f, new Color32(255, 255, 255, 210), "cloud"));
         UiArt.Register(Art + "BackButton", () => UiArt.RoundedRect(150, 70, 35f, Color32.White, "backButton"));
-        UiArt.Register(Art + "TileWaku", () => UiArt.Panel(440, 620, 36f, new Color32(255, 255, 255, 255), new Color32(244, 186, 204, 255), 6f, "tileWaku"));
+        UiArt.Register(Art + "TileWaku", () => UiArt.Panel(440, 620, 36f, Color32.White, Blush, 6f, "tileWaku"));
         UiArt.Register(Art + "TileWakuClear", () => UiArt.Panel(440, 620, 36f, new Color32(255, 252, 236, 255), Gold, 10f, "tileWakuClear"));
         UiArt.Register(Art + "NameBG", () => UiArt.RoundedRect(380, 64, 32f, new Color32(253, 236, 242, 255), "nameBG"));
         UiArt.Register(Art + "Challenge", () => UiArt.TextButton(170, 52, 26f, Pink, "チャレンジ中", 26, Color32.White, "challenge"));
-        UiArt.Register(Art + "BestTimeCaption", () => UiArt.TextImage("ベスト", 28, new Color32(150, 110, 40, 255), "bestTimeCaption"));
-        UiArt.Register(Art + "BtnColorEditGray", () => UiArt.TextButton(84, 84, 42f, Grey, "色", 36, Color32.White, "btnColorEditGray"));
+        UiArt.Register(Art + "BestTimeCaption", () => UiArt.TextImage("ベスト", 28, Bronze, "bestTimeCaption"));
+        UiArt.Register(Art + "BtnColorEditGray", () => UiArt.TextButton(84, 84, 42f, new Color32(170, 170, 182, 255), "色", 36, Color32.White, "btnColorEditGray"));
         UiArt.Register(Art + "BtnColorEditNormal", () => UiArt.TextButton(84, 84, 42f, Pink, "色", 36, Color32.White, "btnColorEditNormal"));
-        UiArt.Register(Art + "Title", () => UiArt.TextImage("ぬりえをえらぼう", 32, new Color32(96, 72, 104, 255), "stageSelectTitle"));
+        UiArt.Register(Art + "Title", () => UiArt.TextImage("ぬりえをえらぼう", 32, Ink, "stageSelectTitle"));
         UiArt.Register("stageSelect/common/btnRecovery", () => UiArt.TextButton(300, 80, 40f, new Color32(120, 120, 140, 255), "画像を作り直す", 30, Color32.White, "btnRecovery"));
         UiArt.Register("stageSelect/common/btnRecoveryPremium", () => UiArt.TextButton(300, 80, 40f, Gold, "画像を作り直す", 30, Color32.White, "btnRecoveryPremium"));
 
@@ -80,7 +79,7 @@ public static class SelectStageRe2Layout
     {
         var cameraGo = new GameObject("Main Camera");
         cameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var camera = cameraGo.AddComponent<Camera>(c => c.BackgroundColor = Color.FromBytes(226, 242, 252));
+        var camera = cameraGo.AddComponent<Camera>(c => c.BackgroundColor = Color.FromColor32(Sky));
         var canvasGo = new GameObject("Canvas", isUi: true);
         var canvas = canvasGo.AddComponent<Canvas>();
         StatusManager.SetCanvasAcceptValFunc(canvas, camera);
@@ -110,7 +109,7 @@ public static class SelectStageRe2Layout
         var header = Edge(Child(canvasGo, "Header"), top: true, HeaderHeight);
         var headerBg = Image(Stretched(Child(header, "imageHeaderBG")), Color.White, Art + "HeaderBG");
         var line = Image(Edge(Child(header, "imageLine"), top: false, 6f, -6f), Color.White, Art + "Line");
-        var back = Button(header, "btnBack", "もどる", Color.FromBytes(110, 182, 228), new Vector2(150, 70), Vector2.Zero, Art + "BackButton");
+        var back = Button(header, "btnBack", "もどる", Color.FromColor32(ButtonBlue), new Vector2(150, 70), Vector2.Zero, Art + "BackButton");
         Corner(back.GameObject, new Vector2(0, 0.5f), new Vector2(100, 0));
         back.GameObject.AddComponent<BtnChangeSceneV2>(b => b.GoToSceneName = SceneName.TitleV2);
         var title = Place(Child(header, "imageTitle"), Vector2.Zero, new Vector2(0, 0));
@@ -187,7 +186,7 @@ public static class SelectStageRe2Layout
         nurie.PreserveAspect = true;
         var nameBg = Image(Place(Child(tile, "imageNurieNameBG"), new Vector2(380, 64), new Vector2(0, -158)), Color.White, Art + "NameBG");
         var name = Image(Place(Child(tile, "imageNurieName"), Vector2.Zero, new Vector2(0, -158)), Color.White);
-        var best = Label(tile, "textBestTime", SelectStageNurieClassV2.NoBestTimeText, 34, Color.FromBytes(150, 110, 40), new Vector2(220, 50), new Vector2(50, -236));
+        var best = Label(tile, "textBestTime", ClearTimeRule.NoBestTimeText, 34, Color.FromColor32(Bronze), new Vector2(220, 50), new Vector2(50, -236));
         Image(Place(Child(best.GameObject, "imageBestTimeCaption"), Vector2.Zero, new Vector2(-150, 0)), Color.White, Art + "BestTimeCaption").SetNativeSize();
         var challenge = Image(Place(Child(tile, "imageChallangeText"), new Vector2(170, 52), new Vector2(-110, 268)), Color.White, Art + "Challenge");
         var recovery = Image(Place(Child(tile, "imageBtnRecovery"), new Vector2(300, 80), new Vector2(0, 80)), Color.White.WithAlpha(SelectStageNurieClassV2.RecoveryAlpha), "stageSelect/common/btnRecovery");

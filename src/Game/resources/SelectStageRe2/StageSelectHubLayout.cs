@@ -3,12 +3,14 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Particles;
 using Nurie.Engine.UI;
+using Nurie.Game.Coloring.Rules;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Rewards;
 using Nurie.Game.StageSelect;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Resources.SelectStageRe2;
@@ -51,17 +53,11 @@ public static class StageSelectHubLayout
     private const string BtnColorEditGrayArt = Art + "btnColorEditGray";
     private const string BtnColorEditNormalArt = Art + "btnColorEditNormal";
 
-    private static readonly Color32 Ink = new(96, 72, 104, 255);
-    private static readonly Color32 Pink = new(238, 128, 152, 255);
-    private static readonly Color32 Gold = new(236, 168, 48, 255);
-    private static readonly Color32 Cream = new(255, 252, 247, 255);
-    private static readonly Color32 Rose = new(244, 170, 190, 255);
 
-    private static readonly Color ScreenColor = Color.FromBytes(253, 246, 236);
-    private static readonly Color BlockerColor = new(0.08f, 0.06f, 0.12f, 0.45f);
-    private static readonly Color TextColor = Color.FromBytes(64, 58, 72);
-    private static readonly Color AccentColor = Color.FromBytes(238, 128, 152);
-    private static readonly Color ButtonColor = Color.FromBytes(110, 182, 228);
+    private static readonly Color ScreenColor = Color.FromColor32(ScreenPaper);
+    private static readonly Color TextColor = Color.FromColor32(DarkInk);
+    private static readonly Color AccentColor = Color.FromColor32(Pink);
+    private static readonly Color ButtonColor = Color.FromColor32(ButtonBlue);
 
     private static readonly Vector2 ClearPanelSize = new(560, 640);
     private static readonly Vector2 NoticePanelSize = new(540, 380);
@@ -80,7 +76,7 @@ public static class StageSelectHubLayout
         UiArt.Register(BtnCloseArt, () => UiArt.TextButton(240, 80, 40f, Pink, "とじる", 34, Color32.White, "btnCloseClearTime"));
         UiArt.Register(ShortageExplainArt, () => UiArt.TextImage("虹色インクが足りません。\n動画を見てインクをもらおう！", 30, Ink, "inkShortageExplain"));
         UiArt.Register(BtnColorEditGrayArt, () => UiArt.TextButton(120, 52, 26f, new Color32(178, 176, 186, 255), "いろ", 26, Color32.White, "btnColorEditGray"));
-        UiArt.Register(BtnColorEditNormalArt, () => UiArt.TextButton(120, 52, 26f, new Color32(170, 120, 230, 255), "いろ", 26, Color32.White, "btnColorEditNormal"));
+        UiArt.Register(BtnColorEditNormalArt, () => UiArt.TextButton(120, 52, 26f, RainbowPurple, "いろ", 26, Color32.White, "btnColorEditNormal"));
     }
 
     /// <summary>Adds the hub and its in-scene dialogs to a stage-select scene being built.</summary>
@@ -165,7 +161,7 @@ public static class StageSelectHubLayout
     private static (GameObject Root, GameObject Panel) Notice(GameObject parent, string name)
     {
         var root = Stretched(Child(parent, name));
-        Image(root, BlockerColor, raycast: true);
+        Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), NoticePanelSize, Vector2.Zero);
         Image(panel, Color.White, NoticePanelArt);
         return (root, panel);
@@ -200,14 +196,14 @@ public static class StageSelectHubLayout
     private static DialogStageClearTime BuildClearTimeDialog(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogStageClearTime"));
-        Image(root, BlockerColor, raycast: true);
+        Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "dialog"), ClearPanelSize, new Vector2(0, 30));
         Image(panel, Color.White, PanelArt);
         Label(panel, "textClear", "CLEAR!", 64, AccentColor, new Vector2(480, 90), new Vector2(0, 245));
         var thisTime = Caption(panel, "txtThisTime", TxtThisTimeArt, new Vector2(0, 160));
         var clearTime = Label(panel, "textClearTime", "00:00:00", 68, TextColor, new Vector2(480, 90), new Vector2(0, 95));
         var bestTime = Caption(panel, "txtBestTime", TxtBestTimeArt, new Vector2(0, 15));
-        var bestTimeText = Label(panel, "textBestTime", ClearTimeDialogText.NoBestTime, 50, TextColor, new Vector2(480, 70), new Vector2(0, -45));
+        var bestTimeText = Label(panel, "textBestTime", ClearTimeRule.NoBestTimeText, 50, TextColor, new Vector2(480, 70), new Vector2(0, -45));
         var moreChallenge = Caption(panel, "txtImgLetsChallenge", TxtMoreChallengeArt, new Vector2(0, -130));
         var newRecord = Caption(panel, "txtImgNewRecord", TxtNewRecordArt, new Vector2(0, -130));
         var closeGo = Place(Child(panel, "btnClose"), new Vector2(240, 80), new Vector2(0, -245));
@@ -295,7 +291,7 @@ public static class StageSelectHubLayout
             p.StartSizeSpread = 0.1f;
             p.EndSizeScale = 0.2f;
             p.AngularSpeedDegrees = 220f;
-            p.StartColor = new Color32(255, 236, 150, 255);
+            p.StartColor = SparkleYellow;
             p.EndColor = new Color32(255, 255, 255, 0);
             p.Seed = 13;
         });

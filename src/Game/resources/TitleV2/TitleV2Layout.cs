@@ -50,8 +50,8 @@ public static class TitleV2Layout
 
 
     private static readonly Color Background = Color.FromBytes(253, 238, 230);
-    private static readonly Color TextColor = Color.FromBytes(96, 72, 104);
-    private static readonly Color SettingColor = Color.FromBytes(110, 182, 228);
+    private static readonly Color TextColor = Color.FromColor32(Ink);
+    private static readonly Color SettingColor = Color.FromColor32(ButtonBlue);
 
     private const float LogoY = 330f;
     private const float AnimeY = 150f;
@@ -76,8 +76,8 @@ public static class TitleV2Layout
         UiArt.Register(BirthdayArt, () => UiArt.TextImage("Happy Birthday!", 44, new Color32(236, 132, 60, 255), "happyBirthday"));
         UiArt.Register(DotArt, () => UiArt.Circle(64, Color32.White, "titleDot"));
         UiArt.Register(LogoBackArt, () => UiArt.Panel(580, 250, 110f, new Color32(255, 255, 255, 230), new Color32(250, 200, 212, 255), 6f, "titleLogoBack"));
-        UiArt.Register(PanelArt, () => UiArt.Panel(540, 400, 36f, new Color32(255, 252, 247, 255), new Color32(244, 170, 190, 255), 6f, "titlePanel"));
-        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 80, 40f, new Color32(110, 182, 228, 255), "OK", 34, Color32.White, "titleClose"));
+        UiArt.Register(PanelArt, () => UiArt.Panel(540, 400, 36f, Cream, Rose, 6f, "titlePanel"));
+        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 80, 40f, ButtonBlue, "OK", 34, Color32.White, "titleClose"));
         SceneManager.Register(nameof(SceneName.TitleV2), Build);
     }
 
@@ -207,7 +207,7 @@ public static class TitleV2Layout
     private static GameObject BuildNormalAnime(GameObject canvasGo)
     {
         var root = Place(Child(canvasGo, "NormalAnime"), Vector2.Zero, Vector2.Zero);
-        Color[] drops = [Color.FromBytes(238, 128, 152), Color.FromBytes(246, 196, 80), Color.FromBytes(110, 190, 150), Color.FromBytes(110, 160, 228)];
+        Color[] drops = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowGreen), Color.FromColor32(RainbowBlue)];
         for (int i = 0; i < drops.Length; i++)
         {
             var position = new Vector2(-150 + i * 100, AnimeY);
@@ -236,9 +236,9 @@ public static class TitleV2Layout
         });
         (Vector2 Position, Color Color)[] balloons =
         [
-            (new Vector2(-272, AnimeY + 30), Color.FromBytes(238, 128, 152)),
-            (new Vector2(-262, AnimeY - 120), Color.FromBytes(110, 160, 228)),
-            (new Vector2(262, AnimeY - 250), Color.FromBytes(246, 196, 80)),
+            (new Vector2(-272, AnimeY + 30), Color.FromColor32(Pink)),
+            (new Vector2(-262, AnimeY - 120), Color.FromColor32(RainbowBlue)),
+            (new Vector2(262, AnimeY - 250), Color.FromColor32(RainbowYellow)),
         ];
         for (int i = 0; i < balloons.Length; i++)
         {
@@ -267,7 +267,7 @@ public static class TitleV2Layout
 
     private static void Sparkle(GameObject parent, string name, Vector2 position, float delaySeconds)
     {
-        var star = Image(Place(Child(parent, name), new Vector2(34, 34), position), Color.FromBytes(255, 236, 150), DotArt);
+        var star = Image(Place(Child(parent, name), new Vector2(34, 34), position), Color.FromColor32(SparkleYellow), DotArt);
         Image(Place(Child(star.GameObject, "glint"), new Vector2(14, 14), Vector2.Zero), Color.White, DotArt);
         star.GameObject.AddComponent<TweenComponent>(t =>
         {
@@ -305,7 +305,7 @@ public static class TitleV2Layout
         Image(root, Background, raycast: true);
         Label(root, "Text", "Now Loading", 40, TextColor, new Vector2(600, 80), new Vector2(0, 40));
         var dots = Place(Child(root, "circleImgRoot"), new Vector2(200, 40), new Vector2(0, -30));
-        Color[] colors = [Color.FromBytes(238, 128, 152), Color.FromBytes(246, 196, 80), Color.FromBytes(110, 160, 228)];
+        Color[] colors = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowBlue)];
         for (int i = 0; i < colors.Length; i++)
             Image(Place(Child(dots, "circle" + (i + 1)), new Vector2(28, 28), new Vector2(-50 + i * 50, 0)), colors[i], DotArt);
         root.AddComponent<NowLoadingAnimation>(a => a.CircleImgRootGO = dots);
@@ -319,7 +319,7 @@ public static class TitleV2Layout
         var canvas = rootGo.AddComponent<Canvas>(c => c.SortingOrder = 10);
         StatusManager.SetCanvasAcceptValFunc(canvas, camera);
         var dialog = Stretched(Child(rootGo, BtnTitleSetting.DialogTitleSettingName));
-        Image(dialog, new Color(0.08f, 0.06f, 0.12f, 0.45f), raycast: true);
+        Image(dialog, Dim, raycast: true);
         var panel = Place(Child(dialog, "panel"), new Vector2(540, 400), Vector2.Zero);
         Image(panel, Color.White, PanelArt);
         Label(panel, "textTitle", "設定 / Settings", 40, TextColor, new Vector2(500, 70), new Vector2(0, 125));

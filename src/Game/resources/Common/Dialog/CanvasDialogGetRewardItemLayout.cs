@@ -6,6 +6,7 @@ using Nurie.Engine.UI;
 using Nurie.Game.Resources.Prefabs;
 using Nurie.Game.Rewards.Common.Dialog;
 using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
 using EngineResources = Nurie.Engine.Core.Resources;
 
 namespace Nurie.Game.Resources.Common.Dialog;
@@ -26,7 +27,7 @@ public static class CanvasDialogGetRewardItemLayout
     public static void Register()
     {
         DialogFrame.RegisterPanel(PanelSize);
-        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 84, 42f, new Color32(238, 128, 152, 255), "OK", 36, Color32.White, "getRewardClose"));
+        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 84, 42f, Pink, "OK", 36, Color32.White, "getRewardClose"));
         UiArt.Register(SparkArt, () => UiArt.Circle(40, Color32.White, "getRewardSpark"));
         EngineResources.Register(CanvasDialogGetRewardItem.ResourcePath, Build);
     }
@@ -34,11 +35,11 @@ public static class CanvasDialogGetRewardItemLayout
     private static void Build(GameObject root)
     {
         var (_, animeRoot) = DialogFrame.OnRoot(root, PanelSize);
-        Image(Place(Child(animeRoot, "iconInk"), new Vector2(96, 96), new Vector2(0, 120)), Color.FromBytes(170, 120, 230), SparkArt);
+        Image(Place(Child(animeRoot, "iconInk"), new Vector2(96, 96), new Vector2(0, 120)), Color.FromColor32(RainbowPurple), SparkArt);
         var result = Label(animeRoot, "textResult", "", 56, DialogFrame.AccentColor, new Vector2(460, 90), new Vector2(0, 10));
 
         var particle = Place(Child(animeRoot, "particle"), PanelSize, Vector2.Zero);
-        Color[] colors = [Color.FromBytes(246, 196, 80), Color.FromBytes(238, 128, 152), Color.FromBytes(110, 160, 228), Color.FromBytes(110, 190, 150)];
+        Color[] colors = [Color.FromColor32(RainbowYellow), Color.FromColor32(Pink), Color.FromColor32(RainbowBlue), Color.FromColor32(RainbowGreen)];
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.PI / 4f + 0.3f;

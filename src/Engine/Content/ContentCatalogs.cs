@@ -32,7 +32,7 @@ public sealed class ContentCatalogs
     readonly Dictionary<AssetKey, AssetLoad> _loads = [];
     readonly ContentDownloads _downloads;
     readonly Action<string> _logError;
-    readonly double _requestTimeoutSeconds;
+    readonly double _catalogTimeoutSeconds;
     CancellationTokenSource _lifetime = new();
 
     /// <summary>Creates an empty set of catalogs whose cache lies under <paramref name="persistentDataPath"/>.</summary>
@@ -41,11 +41,18 @@ public sealed class ContentCatalogs
     /// <param name="requestTimeoutSeconds">Time-out of each catalog and asset request.</param>
     public ContentCatalogs(string persistentDataPath, Action<string>? logError = null,
         double requestTimeoutSeconds = DefaultRequestTimeoutSeconds)
+        : this(persistentDataPath, logError, requestTimeoutSeconds, requestTimeoutSeconds)
+    {
+    }
+
+    /// <summary>The same, with a limit of its own for catalog requests (tests of a stalled asset keep the catalog's).</summary>
+    internal ContentCatalogs(string persistentDataPath, Action<string>? logError, double requestTimeoutSeconds, double catalogTimeoutSeconds)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(persistentDataPath);
         HttpText.RequireTimeout(requestTimeoutSeconds);
         _logError = logError ?? (static line => Console.Error.WriteLine(line));
-        _requestTimeoutSeconds = requestTimeoutSeconds;
+        HttpText.RequireTimeout(catalogTimeoutSeconds);
+        _catalogTimeoutSeconds = catalogTimeoutSeconds;
         CacheFolder = Path.Combine(Path.GetFullPath(persistentDataPath), "cache", "content");
         _downloads = new ContentDownloads(CacheFolder, requestTimeoutSeconds, MaxParallelDownloads, _logError);
     }
@@ -244,7 +251,7 @@ public sealed class ContentCatalogs
 
     async Task<CatalogLoadResult> FetchCatalogAsync(string url, Uri uri, CancellationToken cancellationToken)
     {
-        var reply = await HttpText.GetTextAsync(uri.AbsoluteUri, _requestTimeoutSeconds, cancellationToken).ConfigureAwait(false);
+        var reply = await HttpText.GetTextAsync(uri.AbsoluteUri, _catalogTimeoutSeconds, cancellationToken).ConfigureAwait(false);
         if (!reply.IsSuccess)
         {
             if (reply.Outcome != HttpOutcome.Cancelled)

@@ -13,15 +13,15 @@ public static class PendingWork
     public static int Count => World.CurrentOrNull?.PendingWork.Count ?? 0;
 
     /// <summary>
-    /// Counts <paramref name="work"/> in the current world until it ends and the frame loop takes its outcome.
-    /// Within a world the returned task ends on the frame loop (with the outcome of <paramref name="work"/>), so
-    /// whoever awaits it there resumes in the same frame as with <paramref name="work"/> itself; outside a world
-    /// it is <paramref name="work"/>.
+    /// Counts <paramref name="work"/>, asked for on a world's frame loop, until it ends and the frame loop takes
+    /// its outcome: the returned task ends on the frame loop (with the outcome of <paramref name="work"/>), so
+    /// whoever awaits it there resumes in the same frame as with <paramref name="work"/> itself. Asked for
+    /// anywhere else (off the frame loop, or outside a world) it is <paramref name="work"/>.
     /// </summary>
     public static Task<T> Track<T>(Task<T> work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        var world = World.CurrentOrNull;
+        var world = OnFrameLoop();
         if (world is null || work.IsCompleted) return work;
         var outcome = new TaskCompletionSource<T>();
         world.PendingWork.Begin();
@@ -39,7 +39,7 @@ public static class PendingWork
     public static Task Track(Task work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        if (World.CurrentOrNull is null || work.IsCompleted) return work;
+        if (OnFrameLoop() is null || work.IsCompleted) return work;
         return Track(AsResult(work));
     }
 
@@ -49,6 +49,11 @@ public static class PendingWork
         ArgumentNullException.ThrowIfNull(work);
         return Track(Task.Run(work, cancellationToken));
     }
+
+    // Work that frame-loop code asked for is what the frame waits for; pool code that the world merely flows
+    // into is already counted by the frame-loop call that started it.
+    private static World? OnFrameLoop() =>
+        World.CurrentOrNull is { } world && SynchronizationContext.Current == world.SyncContext ? world : null;
 
     private static async Task<bool> AsResult(Task work)
     {

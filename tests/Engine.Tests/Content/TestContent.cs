@@ -23,8 +23,8 @@ public sealed class TestContent : IDisposable
     /// <summary>Paths whose reply waits until the gate opens (or the server stops).</summary>
     public ConcurrentDictionary<string, TaskCompletionSource> Gates { get; } = new(StringComparer.Ordinal);
 
-    public ContentCatalogs NewCatalogs(double requestTimeoutSeconds = 10) =>
-        new(Data.Path, Log.Enqueue, requestTimeoutSeconds);
+    public ContentCatalogs NewCatalogs(double requestTimeoutSeconds = 10, double catalogTimeoutSeconds = 10) =>
+        new(Data.Path, Log.Enqueue, requestTimeoutSeconds, catalogTimeoutSeconds);
 
     public string CacheFolder => Path.Combine(Data.Path, "cache", "content");
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Net;
-using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 
 namespace Nurie.Game.Foundation;
@@ -13,9 +12,6 @@ namespace Nurie.Game.Foundation;
 /// </summary>
 public sealed class HttpLoadManager : Component
 {
-    /// <summary>How long one download may take, in seconds.</summary>
-    public const float TimeOutSeconds = 10f;
-
     private static readonly WorldLocal<ManagerSlot<HttpLoadManager>> s_slot = new(() => new ManagerSlot<HttpLoadManager>());
 
     /// <summary>The surviving instance.</summary>
@@ -32,15 +28,8 @@ public sealed class HttpLoadManager : Component
     {
         ArgumentNullException.ThrowIfNull(urlStr);
         var url = UrlCleaning.Clean(urlStr);
-        HttpTextResult result;
-        using (var limit = new CancellationTokenSource())
-        {
-            var request = GetAsync(url, limit.Token);
-            var finished = await request.WithTimeout(TimeOutSeconds, TimeKind.Unscaled, DestroyToken).ConfigureAwait(true);
-            if (!finished) limit.Cancel();
-            result = await request;
-            if (!finished) result = result with { Outcome = HttpOutcome.TimedOut };
-        }
+        var limit = LimitedHttpText.DefaultLimitSeconds;
+        var result = await LimitedHttpText.GetAsync(url, limit, TimeKind.Unscaled, DestroyToken, requestTimeoutSeconds: limit);
 
         if (result.IsSuccess)
         {
@@ -64,16 +53,4 @@ public sealed class HttpLoadManager : Component
 
     /// <inheritdoc/>
     protected override void Awake() => PersistentSingleton.Claim(this, s_slot.Value, CopyRemoval.AtOnce);
-
-    private static async Task<HttpTextResult> GetAsync(string url, CancellationToken ct)
-    {
-        try
-        {
-            return await HttpText.GetTextAsync(url, TimeOutSeconds, ct);
-        }
-        catch (ArgumentException e)
-        {
-            return new HttpTextResult(HttpOutcome.ConnectionFailed, 0, null, e.Message);
-        }
-    }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Data;
 using Nurie.Engine.Logging;
-using Nurie.Engine.Net;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 
@@ -15,7 +14,6 @@ namespace Nurie.Game.Foundation;
 /// </summary>
 internal sealed class StartupChain(StatusManager owner, StatusState state)
 {
-    private const float RequestTimeOutSeconds = 10f;
     private const float BackendWaitSeconds = 3f;
 
     private string _serverTimeUrl = "";
@@ -186,44 +184,16 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
     }
 
     /// <summary>
-    /// GETs <paramref name="url"/>, testing it once per frame; the reply body on success. A failure, or no
-    /// reply within 10 s of summed frame time, shows the error dialog and gives null.
+    /// GETs <paramref name="url"/> within the request limit of game time; the reply body on success. A failure,
+    /// or no reply within the limit, shows the error dialog and gives null.
     /// </summary>
     private async Task<string?> RequestTextAsync(string url, CancellationToken ct)
     {
-        HttpTextRequest request;
-        try
-        {
-            request = HttpTextRequest.Get(url);
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("error : " + e.Message);
-            owner.ShowCommonDialog(StatusManager.CommunicationErrorMessage, true);
-            return null;
-        }
-        using (request)
-        {
-            float elapsed = 0f;
-            while (true)
-            {
-                if (request.IsDone)
-                {
-                    if (request.Error is null) return request.Text ?? "";
-                    Log.Error("error : " + request.Error);
-                    owner.ShowCommonDialog(StatusManager.CommunicationErrorMessage, true);
-                    return null;
-                }
-                elapsed += Time.DeltaTime;
-                if (elapsed > RequestTimeOutSeconds)
-                {
-                    Log.Error($"error : no reply from {url} within {RequestTimeOutSeconds.ToString(CultureInfo.InvariantCulture)} s");
-                    owner.ShowCommonDialog(StatusManager.CommunicationErrorMessage, true);
-                    return null;
-                }
-                await Frames.Next(ct);
-            }
-        }
+        var result = await LimitedHttpText.GetAsync(url, LimitedHttpText.DefaultLimitSeconds, TimeKind.Scaled, ct);
+        if (result.IsSuccess) return result.Text ?? "";
+        Log.Error("error : " + result.Error);
+        owner.ShowCommonDialog(StatusManager.CommunicationErrorMessage, true);
+        return null;
     }
 
     /// <summary>

@@ -50,8 +50,8 @@ public sealed class HttpLoadManagerTests : IDisposable
         {
             // While the request is in flight game time runs no faster than the clock, so the limit takes its real 10 s.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            _game.RunUntil(() => download.IsCompleted, HttpLoadManager.TimeOutSeconds + 20);
-            Assert.InRange(clock.Elapsed.TotalSeconds, HttpLoadManager.TimeOutSeconds - 0.5, HttpLoadManager.TimeOutSeconds + 20);
+            _game.RunUntil(() => download.IsCompleted, LimitedHttpText.DefaultLimitSeconds + 20);
+            Assert.InRange(clock.Elapsed.TotalSeconds, LimitedHttpText.DefaultLimitSeconds - 0.5, LimitedHttpText.DefaultLimitSeconds + 20);
         }
         _game.RunUntil(() => download.IsCompleted);
 

@@ -95,7 +95,7 @@ public sealed class GalleryLoadManagerV2 : Component
     {
         var url = StatusManager.Urls.TimeUrl(StatusManager.IsDebug);
         // Game time, as the start-up's own time request.
-        var result = await LimitedHttpText.GetAsync(url, LimitedHttpText.DefaultLimitSeconds, TimeKind.Scaled, ct);
+        var result = await LimitedHttpText.GetAsync(url, GameSettings.Current.TextRequestLimitSeconds, TimeKind.Scaled, ct);
         if (!result.IsSuccess)
         {
             Log.Error("error : " + result.Error);

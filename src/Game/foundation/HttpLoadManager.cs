@@ -28,7 +28,7 @@ public sealed class HttpLoadManager : Component
     {
         ArgumentNullException.ThrowIfNull(urlStr);
         var url = UrlCleaning.Clean(urlStr);
-        var limit = LimitedHttpText.DefaultLimitSeconds;
+        var limit = GameSettings.Current.TextRequestLimitSeconds;
         var result = await LimitedHttpText.GetAsync(url, limit, TimeKind.Unscaled, DestroyToken, requestTimeoutSeconds: limit);
 
         if (result.IsSuccess)

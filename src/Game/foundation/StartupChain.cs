@@ -189,7 +189,7 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
     /// </summary>
     private async Task<string?> RequestTextAsync(string url, CancellationToken ct)
     {
-        var result = await LimitedHttpText.GetAsync(url, LimitedHttpText.DefaultLimitSeconds, TimeKind.Scaled, ct);
+        var result = await LimitedHttpText.GetAsync(url, GameSettings.Current.TextRequestLimitSeconds, TimeKind.Scaled, ct);
         if (result.IsSuccess) return result.Text ?? "";
         Log.Error("error : " + result.Error);
         owner.ShowCommonDialog(StatusManager.CommunicationErrorMessage, true);

@@ -7,7 +7,8 @@ using Nurie.Engine.Timing;
 namespace Nurie.Game.Foundation;
 
 /// <summary>
-/// Downloads small text files from the content server with a 10 s limit and hands the text to a callback.
+/// Downloads small text files from the content server within the run's text request limit (10 s by default)
+/// and hands the text to a callback.
 /// A persistent singleton on the object "HttpLoadManager".
 /// </summary>
 public sealed class HttpLoadManager : Component

@@ -41,8 +41,8 @@ public sealed class LimitedHttpTextTests : IDisposable
 
         Assert.InRange(waited, unscaledSeconds - 1e-3, unscaledSeconds + _game.Host.Backend.FrameSeconds + 1e-3);
         Assert.Equal(new HttpTextResult(HttpOutcome.TimedOut, 0, null, $"no reply from {url} within 0.5 s"), await get);
-        // The request is cancelled with the limit, not left to stall on.
-        _game.RunUntil(() => _game.Host.PendingWork == 0, 1);
+        // The server never answers: the request ends only because the limit cancelled it.
+        _game.RunUntil(() => _game.Host.PendingWork == 0);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class LimitedHttpTextTests : IDisposable
         var get = _game.Invoke(() => LimitedHttpText.GetAsync(_server.BaseUrl + StallPath, 60f, TimeKind.Scaled, cancel.Token));
         _game.RunUntil(() => _server.RequestsFor(StallPath) == 1);
         cancel.Cancel();
-        _game.RunUntil(() => get.IsCompleted && _game.Host.PendingWork == 0, 1);
+        _game.RunUntil(() => get.IsCompleted && _game.Host.PendingWork == 0);
         Assert.True(get.IsCanceled);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
-using Nurie.Engine.Net;
 using Nurie.Engine.Storage;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
@@ -16,9 +15,6 @@ namespace Nurie.Game.Catalog;
 /// </summary>
 public sealed class GalleryLoadManagerV2 : Component
 {
-    /// <summary>How long the time request may take, in seconds of game time, as at start-up.</summary>
-    public const float TimeRequestTimeOutSeconds = 10f;
-
     private GalleryManagerV2? _galleryManagerV2;
     private HttpLoadManager? _httpLoadManager;
     private DateTime _serverDateTime;
@@ -98,19 +94,8 @@ public sealed class GalleryLoadManagerV2 : Component
     private async Task<bool> FetchServerDayAsync(CancellationToken ct)
     {
         var url = StatusManager.Urls.TimeUrl(StatusManager.IsDebug);
-        HttpTextResult result;
-        using (var limit = CancellationTokenSource.CreateLinkedTokenSource(ct))
-        {
-            var request = HttpText.GetTextAsync(url, HttpText.NoTimeout, limit.Token);
-            if (!await request.WithTimeout(TimeRequestTimeOutSeconds, TimeKind.Scaled, ct))
-            {
-                limit.Cancel();
-                Log.Error("error : no reply from " + url + " within " + TimeRequestTimeOutSeconds.ToString(CultureInfo.InvariantCulture) + " s");
-                ShowDialog(StatusManager.CommunicationErrorMessage, true);
-                return false;
-            }
-            result = await request;
-        }
+        // Game time, as the start-up's own time request.
+        var result = await LimitedHttpText.GetAsync(url, GameSettings.Current.TextRequestLimitSeconds, TimeKind.Scaled, ct);
         if (!result.IsSuccess)
         {
             Log.Error("error : " + result.Error);

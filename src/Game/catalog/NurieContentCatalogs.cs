@@ -1,6 +1,7 @@
 using Nurie.Engine.Content;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
+using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Catalog;
 
@@ -8,7 +9,7 @@ namespace Nurie.Game.Catalog;
 public static class NurieContentCatalogs
 {
     /// <summary>How long one catalog or asset request may take, in seconds, as the other downloads.</summary>
-    public const double RequestTimeOutSeconds = 10;
+    public const double RequestTimeOutSeconds = LimitedHttpText.DefaultLimitSeconds;
 
     private static readonly WorldLocal<Holder> s_holder = new(() => new Holder());
 

@@ -38,6 +38,9 @@ public sealed record GameSettings
     /// <summary>How long the start-up waits for each start-up service whose wait has no limit of its own, in seconds of game time.</summary>
     public float StartupServiceWaitSeconds { get; init; } = 5f;
 
+    /// <summary>How long the game waits for one text request before it gives up on it, in seconds (game time or real time, as each request counts).</summary>
+    public float TextRequestLimitSeconds { get; init; } = LimitedHttpText.DefaultLimitSeconds;
+
     /// <summary>The settings of the running game; the defaults until <see cref="GameStartup.Install"/> sets them.</summary>
     public static GameSettings Current
     {

@@ -2,20 +2,17 @@ using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Net;
-using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 
 namespace Nurie.Game.Foundation;
 
 /// <summary>
-/// Downloads small text files from the content server with a 10 s limit and hands the text to a callback.
+/// Downloads small text files from the content server within the run's text request limit (10 s by default)
+/// and hands the text to a callback.
 /// A persistent singleton on the object "HttpLoadManager".
 /// </summary>
 public sealed class HttpLoadManager : Component
 {
-    /// <summary>How long one download may take, in seconds.</summary>
-    public const float TimeOutSeconds = 10f;
-
     private static readonly WorldLocal<ManagerSlot<HttpLoadManager>> s_slot = new(() => new ManagerSlot<HttpLoadManager>());
 
     /// <summary>The surviving instance.</summary>
@@ -32,15 +29,8 @@ public sealed class HttpLoadManager : Component
     {
         ArgumentNullException.ThrowIfNull(urlStr);
         var url = UrlCleaning.Clean(urlStr);
-        HttpTextResult result;
-        using (var limit = new CancellationTokenSource())
-        {
-            var request = GetAsync(url, limit.Token);
-            var finished = await request.WithTimeout(TimeOutSeconds, TimeKind.Unscaled, DestroyToken).ConfigureAwait(true);
-            if (!finished) limit.Cancel();
-            result = await request;
-            if (!finished) result = result with { Outcome = HttpOutcome.TimedOut };
-        }
+        var limit = GameSettings.Current.TextRequestLimitSeconds;
+        var result = await LimitedHttpText.GetAsync(url, limit, TimeKind.Unscaled, DestroyToken, requestTimeoutSeconds: limit);
 
         if (result.IsSuccess)
         {
@@ -64,16 +54,4 @@ public sealed class HttpLoadManager : Component
 
     /// <inheritdoc/>
     protected override void Awake() => PersistentSingleton.Claim(this, s_slot.Value, CopyRemoval.AtOnce);
-
-    private static async Task<HttpTextResult> GetAsync(string url, CancellationToken ct)
-    {
-        try
-        {
-            return await HttpText.GetTextAsync(url, TimeOutSeconds, ct);
-        }
-        catch (ArgumentException e)
-        {
-            return new HttpTextResult(HttpOutcome.ConnectionFailed, 0, null, e.Message);
-        }
-    }
 }

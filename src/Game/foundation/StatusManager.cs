@@ -1,12 +1,8 @@
 using System.Globalization;
 using Nurie.Engine.Core;
-using Nurie.Engine.Data;
 using Nurie.Engine.Logging;
-using Nurie.Engine.Net;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.Storage;
-using Nurie.Engine.Tasks;
-using Nurie.Engine.Timing;
 using Nurie.Engine.UI;
 using EngineResources = Nurie.Engine.Core.Resources;
 using Nurie.Game.Foundation.ScreenFitting;
@@ -15,8 +11,8 @@ namespace Nurie.Game.Foundation;
 
 /// <summary>
 /// The game's global state: start-up readiness, debug mode, language, the current and previous scene,
-/// campaign data and the server addresses. It changes scenes, runs the start-up chain and opens the
-/// common dialog. A persistent singleton on the object "StatusManager".
+/// campaign data and the server addresses. It changes scenes and opens the common dialog, and runs the
+/// <see cref="StartupChain"/> as its routine. A persistent singleton on the object "StatusManager".
 /// </summary>
 public sealed class StatusManager : Component
 {
@@ -29,28 +25,18 @@ public sealed class StatusManager : Component
     /// <summary>The object whose presence sends the start-up's time request to the dev endpoint.</summary>
     public const string DebugRootAltName = "DEBUG_Root";
 
-    private const float RequestTimeOutSeconds = 10f;
-    private const float BackendWaitSeconds = 3f;
-
     private static readonly WorldLocal<StatusState> s_state = new(() => new StatusState());
 
     private bool _isSurvivor;
     private SceneName? _pendingScene;
     private string _serverURL = "";
-    private string _serverTimeUrl = "";
-    private bool _isInitNowTime;
-    private bool _isInitCampaignDate;
-    private Routine? _checkCampaignDateOnResume;
+    private StartupChain? _startup;
 
     /// <summary>The surviving instance.</summary>
     public static StatusManager? Instance => s_state.Value.Slot.Instance;
 
     /// <summary>True once the start-up chain has finished; it never goes back to false.</summary>
-    public static bool IsInit
-    {
-        get => s_state.Value.Slot.IsInit;
-        private set => s_state.Value.Slot.IsInit = value;
-    }
+    public static bool IsInit => s_state.Value.Slot.IsInit;
 
     /// <summary>Debug mode, decided when the manager is created.</summary>
     public static bool IsDebug
@@ -96,11 +82,7 @@ public sealed class StatusManager : Component
     public static DateTime CampaignEndDate => s_state.Value.Campaign.EndDate;
 
     /// <summary>The server time of the start-up as a Japan clock reading; the device's local time until it arrives.</summary>
-    public static DateTime NowTime
-    {
-        get => s_state.Value.NowTime;
-        private set => s_state.Value.NowTime = value;
-    }
+    public static DateTime NowTime => s_state.Value.NowTime;
 
     /// <summary>Stage select is to announce color-edit mode.</summary>
     public static bool IsShowDialogColorEditAnnounce
@@ -178,7 +160,7 @@ public sealed class StatusManager : Component
     public string LocalCacheDir => Application.PersistentDataPath + "/cache/";
 
     /// <summary>The time endpoint address the start-up used last.</summary>
-    internal string ServerTimeUrl => _serverTimeUrl;
+    internal string ServerTimeUrl => _startup?.ServerTimeUrl ?? "";
 
     /// <summary>The version file's base: the host followed by the app's folder.</summary>
     internal string ServerURL => _serverURL;
@@ -273,6 +255,7 @@ public sealed class StatusManager : Component
         Log.Enabled = IsDebug;
 
         _serverURL = Urls.ServerUrl;
+        _startup = new StartupChain(this, s_state.Value);
         SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
@@ -282,7 +265,7 @@ public sealed class StatusManager : Component
         if (!_isSurvivor) return;
         CurrentSceneName = ConvertStrToSceneType(SceneManager.ActiveSceneName);
         IsGameResetStart = false;
-        StartRoutine(Init);
+        StartRoutine(_startup!.Init);
     }
 
     /// <inheritdoc/>
@@ -298,219 +281,8 @@ public sealed class StatusManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (!_isSurvivor || !IsInit || paused) return;
-        if (DataManager.Instance is { } dataManager)
-        {
-            try { LanguageStr = dataManager.GetLanguageFunc(); }
-            catch (Exception e) when (e is IOException or FormatException) { Log.Error("the saved language cannot be read: " + e.Message); }
-        }
-        StopAllRoutines();
-        StartRoutine(CheckVersionFunc);
-        RecheckCampaignNextFrameAsync(DestroyToken).Forget();
+        _startup!.Resume();
     }
 
     private void OnSceneLoaded(Scene scene) => _pendingScene = null;
-
-    private async Task RecheckCampaignNextFrameAsync(CancellationToken ct)
-    {
-        await Frames.Next(ct);
-        _isInitCampaignDate = false;
-        StopRoutine(_checkCampaignDateOnResume);
-        _checkCampaignDateOnResume = StartRoutine(CheckCampaignDateOnResume);
-    }
-
-    /// <summary>The start-up chain: server time, campaign dates, the start-up services, the version step, then <see cref="IsInit"/>.</summary>
-    private async Task Init(CancellationToken ct)
-    {
-        var serviceWait = GameSettings.Current.StartupServiceWaitSeconds;
-        Log.Info("0 StatusManager InitFunc");
-        await Frames.Next(ct);
-
-        Log.Info("2 StatusManager InitFunc");
-        await WaitForInstanceAsync("TarvelleFirebaseManager", () => TarvelleFirebaseManager.Instance is not null, serviceWait, ct);
-        Log.Info("2b StatusManager InitFunc");
-        if (TarvelleFirebaseManager.Instance is { } backend) await RunAndWaitAsync(backend.Init, ct);
-
-        Log.Info("2c StatusManager InitFunc");
-        await Frames.Until(() => DataManager.Instance is not null, ct);
-        await RunAndWaitAsync(SetNowTime, ct);
-        await Frames.Until(() => _isInitNowTime, ct);
-        await RunAndWaitAsync(GetCampaignDate, ct);
-        await Frames.Until(() => _isInitCampaignDate, ct);
-        await WaitForBackendAsync(ct);
-
-        Log.Info("3 StatusManager InitFunc");
-        await WaitForInstanceAsync("AdManager", () => AdManager.Instance is not null, serviceWait, ct);
-        await WaitForInstanceAsync("AdMovieManager", () => AdMovieManager.Instance is not null, serviceWait, ct);
-        Log.Info("4 StatusManager InitFunc");
-        if (AdManager.Instance is { } ads) await RunLimitedAsync("AdManager.Init", ads.Init, serviceWait, ct);
-        await WaitForServiceAsync("AdManager", AdManager.Slot, serviceWait, ct);
-        Log.Info("5 StatusManager InitFunc");
-        if (AdMovieManager.Instance is { } movies) await RunLimitedAsync("AdMovieManager.Init", movies.Init, serviceWait, ct);
-
-        Log.Info("6 StatusManager InitFunc");
-        await RunLimitedAsync("CheckVersionFunc", CheckVersionFunc, serviceWait, ct);
-
-        Log.Info("7 StatusManager InitFunc");
-        IsInit = true;
-    }
-
-    // "Run and wait": the chain goes on in the frame after the routine has ended.
-    private static async Task RunAndWaitAsync(Func<CancellationToken, Task> routine, CancellationToken ct)
-    {
-        await routine(ct);
-        await Frames.Next(ct);
-    }
-
-    private static async Task RunLimitedAsync(string what, Func<CancellationToken, Task> routine, float limitSeconds, CancellationToken ct)
-    {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        var run = RunAndWaitAsync(routine, limit.Token);
-        if (!await run.WithTimeout(limitSeconds, TimeKind.Scaled, ct))
-        {
-            limit.Cancel();
-            Log.Warning($"{what} did not end within {limitSeconds.ToString(CultureInfo.InvariantCulture)} s: the start-up goes on without it");
-        }
-    }
-
-    private static async Task WaitForInstanceAsync(string service, Func<bool> exists, float limitSeconds, CancellationToken ct)
-    {
-        if (!await Frames.Until(exists, ct).WithTimeout(limitSeconds, TimeKind.Scaled, ct))
-            Log.Warning($"{service} did not appear within {limitSeconds.ToString(CultureInfo.InvariantCulture)} s: the start-up goes on without it");
-    }
-
-    private static async Task WaitForServiceAsync<T>(string service, ManagerSlot<T> slot, float limitSeconds, CancellationToken ct) where T : Component
-    {
-        if (!slot.IsServiceBuilt)
-        {
-            Log.Info($"{service} is not built yet: the start-up does not wait for it");
-            return;
-        }
-        if (!await Frames.Until(() => slot.IsInit, ct).WithTimeout(limitSeconds, TimeKind.Scaled, ct))
-            Log.Warning($"{service} was not ready within {limitSeconds.ToString(CultureInfo.InvariantCulture)} s: the start-up goes on without it");
-    }
-
-    // The backend gets up to 3 s of game time, summed frame by frame as the readiness is tested.
-    private async Task WaitForBackendAsync(CancellationToken ct)
-    {
-        var slot = TarvelleFirebaseManager.Slot;
-        if (!slot.IsServiceBuilt)
-        {
-            Log.Info("TarvelleFirebaseManager is not built yet: the start-up does not wait for it");
-            return;
-        }
-        float deltaFBTime = 0f;
-        while (!slot.IsInit)
-        {
-            deltaFBTime += Time.DeltaTime;
-            Log.Info("deltaFBTime : " + deltaFBTime.ToString(CultureInfo.InvariantCulture));
-            if (deltaFBTime > BackendWaitSeconds) break;
-            await Frames.Next(ct);
-        }
-    }
-
-    /// <summary>Fetches the server time into <see cref="NowTime"/>; on failure shows the error dialog and leaves the start-up waiting.</summary>
-    private async Task SetNowTime(CancellationToken ct)
-    {
-        Log.Info("キャンペーン期間中か確認");
-        _isInitNowTime = false;
-        bool dev = IsDebug || GameObject.Find(DebugRootAltName) is not null;
-        _serverTimeUrl = Urls.TimeUrl(dev);
-        var reply = await RequestTextAsync(_serverTimeUrl, ct);
-        if (reply is null) return;
-        if (!ServerTime.TryParse(reply, out var nowTime))
-        {
-            Log.Error("error : the server time is not a number: " + reply);
-            ShowCommonDialog(CommunicationErrorMessage, true);
-            return;
-        }
-        NowTime = nowTime;
-        _isInitNowTime = true;
-    }
-
-    /// <summary>
-    /// Fetches the campaign file and applies it. A failed request shows the error dialog; a file that is not
-    /// a campaign record leaves the campaign as it was, and the start-up goes on.
-    /// </summary>
-    private async Task GetCampaignDate(CancellationToken ct)
-    {
-        Log.Info("キャンペーン期間中か確認");
-        _isInitCampaignDate = false;
-        var url = Urls.CampaignDateFile;
-        Log.Info("url : " + url);
-        var reply = await RequestTextAsync(url, ct);
-        if (reply is null) return;
-        Log.Info(reply);
-        var campaign = s_state.Value.Campaign;
-        if (JsonRecords.TryDeserialize<CampaignDateClass>(reply, out var file, out var error))
-            CampaignDates.Apply(file, NowTime, campaign);
-        else
-            Log.Error("the campaign file cannot be read, the campaign stays as it was: " + error);
-        Log.Info("IsCampaignTerm : " + (campaign.IsTerm ? "True" : "False"));
-        Log.Info("CampaignStartDate : " + campaign.StartDate.ToString("o", CultureInfo.InvariantCulture));
-        Log.Info("CampaignEndDate : " + campaign.EndDate.ToString("o", CultureInfo.InvariantCulture));
-        Log.Info("CampaignJumpUrl : " + campaign.JumpUrl);
-        Log.Info("CampaignJumpUrl2 : " + campaign.JumpUrl2);
-        _isInitCampaignDate = true;
-    }
-
-    /// <summary>
-    /// GETs <paramref name="url"/>, testing it once per frame; the reply body on success. A failure, or no
-    /// reply within 10 s of summed frame time, shows the error dialog and gives null.
-    /// </summary>
-    private async Task<string?> RequestTextAsync(string url, CancellationToken ct)
-    {
-        HttpTextRequest request;
-        try
-        {
-            request = HttpTextRequest.Get(url);
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("error : " + e.Message);
-            ShowCommonDialog(CommunicationErrorMessage, true);
-            return null;
-        }
-        using (request)
-        {
-            float elapsed = 0f;
-            while (true)
-            {
-                if (request.IsDone)
-                {
-                    if (request.Error is null) return request.Text ?? "";
-                    Log.Error("error : " + request.Error);
-                    ShowCommonDialog(CommunicationErrorMessage, true);
-                    return null;
-                }
-                elapsed += Time.DeltaTime;
-                if (elapsed > RequestTimeOutSeconds)
-                {
-                    Log.Error($"error : no reply from {url} within {RequestTimeOutSeconds.ToString(CultureInfo.InvariantCulture)} s");
-                    ShowCommonDialog(CommunicationErrorMessage, true);
-                    return null;
-                }
-                await Frames.Next(ct);
-            }
-        }
-    }
-
-    /// <summary>
-    /// The version step: makes sure the daily-bonus manager exists. The comparison with the published
-    /// version comes with the version-up notice.
-    /// </summary>
-    private async Task CheckVersionFunc(CancellationToken ct)
-    {
-        Log.Info("CheckVersionFunc");
-        await Frames.EndOfFrame(ct);
-        if (GameObject.Find("DailyBonusManager") is null) GenDailyBonusManagerGOFunc();
-        Log.Info("the version comparison is not built yet: no notice");
-    }
-
-    private async Task CheckCampaignDateOnResume(CancellationToken ct)
-    {
-        await RunAndWaitAsync(GetCampaignDate, ct);
-        await Frames.Until(() => _isInitCampaignDate, ct);
-        if (CurrentSceneName == SceneName.TitleV2)
-            EngineObject.FindObjectOfType<ITitleAnimation>()?.SetAnimation();
-    }
 }

@@ -14,6 +14,9 @@ public sealed class GalleryLoadFaultTests
     const string Unreadable = GalleryLoadTexts.PictureDataUnreadable;
     const string Network = StatusManager.CommunicationErrorMessage;
 
+    // A stall lasts the whole request limit; a short one keeps these tests fast.
+    const float StallLimitSeconds = 3f;
+
     static readonly string[] AllTypes = [.. StageTypeNames.LoadOrder];
     static readonly string[] WithoutNormal = [.. StageTypeNames.LoadOrder.Skip(1)];
     static readonly string[] WithoutSpecial = [.. StageTypeNames.LoadOrder.Where(t => t != StageTypeNames.Special)];
@@ -64,7 +67,10 @@ public sealed class GalleryLoadFaultTests
     {
         using var server = new FaultyContentServer(TestContent.Shared.Root);
         server.Set(path, fault, fromRequest);
-        using var game = HeadlessGame.Start(server.BaseUrl);
+        var settings = HeadlessGame.SettingsFor(server.BaseUrl);
+        if (fault == Fault.Stall) settings = settings with { TextRequestLimitSeconds = StallLimitSeconds };
+        using var game = HeadlessGame.Install(settings);
+        game.Boot();
         var presenter = game.Invoke(() => (RecordingCommonDialogPresenter)CommonDialogs.Presenter);
         bool Ended() => DailyBonusManagerV2.Instance is { IsInit: true } || presenter.Shown.Any(d => d.Message == Network);
 

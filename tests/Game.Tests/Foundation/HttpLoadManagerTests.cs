@@ -7,20 +7,22 @@ public sealed class HttpLoadManagerTests : IDisposable
 {
     const string GalleryPath = "/nurie/release/selectStage/json/normal_gallery.txt";
 
-    readonly FixtureServer _server = FixtureServer.Start();
-    readonly HeadlessGame _game;
-    readonly HttpLoadManager _loader;
+    // A stall lasts the whole request limit; a short one keeps the test fast.
+    const float StallLimitSeconds = 3f;
 
-    public HttpLoadManagerTests()
-    {
-        _game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
-        _loader = _game.Host.Invoke(() => new GameObject("HttpLoadManager").AddComponent<HttpLoadManager>());
-    }
+    readonly FixtureServer _server = FixtureServer.Start();
+    HeadlessGame? _game;
 
     public void Dispose()
     {
-        _game.Dispose();
+        _game?.Dispose();
         _server.Dispose();
+    }
+
+    (HeadlessGame Game, HttpLoadManager Loader) StartLoader(float limitSeconds = LimitedHttpText.DefaultLimitSeconds)
+    {
+        _game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl) with { TextRequestLimitSeconds = limitSeconds });
+        return (_game, _game.Host.Invoke(() => new GameObject("HttpLoadManager").AddComponent<HttpLoadManager>()));
     }
 
     public static TheoryData<string, Reply?, bool, string?, string?> Outcomes => new()
@@ -31,7 +33,7 @@ public sealed class HttpLoadManagerTests : IDisposable
         { "404 shown", Reply.Status404, true, null, "Error normal_gallery.txt ファイルがありません。" },
         { "404 quiet", Reply.Status404, false, null, null },
         { "500", Reply.Status500, true, null, null },
-        { "stall past 10 s", Reply.Stall, true, null, null },
+        { "stall past the limit", Reply.Stall, true, null, null },
         { "server down", null, true, null, null },
     };
 
@@ -43,21 +45,22 @@ public sealed class HttpLoadManagerTests : IDisposable
         if (reply is null) root = "http://127.0.0.1:" + FixtureServer.FreePort();
         else _server.Set(GalleryPath, reply);
 
+        var (game, loader) = StartLoader(reply is { Stalls: true } ? StallLimitSeconds : LimitedHttpText.DefaultLimitSeconds);
         var received = new List<string>();
-        var download = _game.Host.Invoke(() =>
-            _loader.DataDownload(root + "//nurie/release//selectStage/json/normal_gallery.txt//", "normal stage class data load error.", received.Add, isShowError));
+        var download = game.Host.Invoke(() =>
+            loader.DataDownload(root + "//nurie/release//selectStage/json/normal_gallery.txt//", "normal stage class data load error.", received.Add, isShowError));
         if (reply is { Stalls: true })
         {
-            // While the request is in flight game time runs no faster than the clock, so the limit takes its real 10 s.
+            // While the request is in flight game time runs no faster than the clock, so the limit takes its real time.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            _game.RunUntil(() => download.IsCompleted, HttpLoadManager.TimeOutSeconds + 20);
-            Assert.InRange(clock.Elapsed.TotalSeconds, HttpLoadManager.TimeOutSeconds - 0.5, HttpLoadManager.TimeOutSeconds + 20);
+            game.RunUntil(() => download.IsCompleted, StallLimitSeconds + 20);
+            Assert.InRange(clock.Elapsed.TotalSeconds, StallLimitSeconds - 0.5, StallLimitSeconds + 20);
         }
-        _game.RunUntil(() => download.IsCompleted);
+        game.RunUntil(() => download.IsCompleted);
 
         Assert.True(download.IsCompletedSuccessfully, what);
         Assert.Equal(text is null ? [] : [text], received);
-        var dialogs = _game.Dialogs;
+        var dialogs = game.Dialogs;
         Assert.Equal(dialog is null ? [] : [new CommonDialogRequest(dialog, IsError: true)], dialogs);
         if (reply is not null) Assert.Equal(1, _server.RequestsFor(GalleryPath));
     }
@@ -67,11 +70,12 @@ public sealed class HttpLoadManagerTests : IDisposable
     {
         _server.Set("/a.txt", Reply.Ok("A"));
         _server.Set("/b.txt", Reply.Ok("B"));
+        var (game, loader) = StartLoader();
         string? a = null, b = null;
-        var both = _game.Host.Invoke(() => Task.WhenAll(
-            _loader.DataDownload(_server.BaseUrl + "/a.txt", "a", t => a = t, true),
-            _loader.DataDownload(_server.BaseUrl + "/b.txt", "b", t => b = t, true)));
-        _game.RunUntil(() => both.IsCompleted);
+        var both = game.Host.Invoke(() => Task.WhenAll(
+            loader.DataDownload(_server.BaseUrl + "/a.txt", "a", t => a = t, true),
+            loader.DataDownload(_server.BaseUrl + "/b.txt", "b", t => b = t, true)));
+        game.RunUntil(() => both.IsCompleted);
         Assert.True(both.IsCompletedSuccessfully, both.Exception?.ToString());
         Assert.Equal(("A", "B"), (a, b));
     }

@@ -96,38 +96,42 @@ public sealed class StartupTests : IDisposable
             _server.RequestsFor(FixtureServer.CampaignPath), _server.RequestsFor(FixtureServer.DevCampaignPath)));
     }
 
-    public static TheoryData<string, string, Reply?, bool> NetworkFaults => new()
+    // A stall lasts the whole request limit: the time request's keeps the game's 10 s, the campaign's a short one.
+    const float ShortLimitSeconds = 3f;
+    const float GameLimitSeconds = LimitedHttpText.DefaultLimitSeconds;
+
+    public static TheoryData<string, string, Reply?, bool, float> NetworkFaults => new()
     {
-        // case, path that misbehaves, its reply (null: nothing listens at all), whether the error dialog ends the start-up
-        { "time: server down", FixtureServer.ReleaseTimePath, null, true },
-        { "time: stall past 10 s", FixtureServer.ReleaseTimePath, Reply.Stall, true },
-        { "time: not a number", FixtureServer.ReleaseTimePath, Reply.Ok("<html>maintenance</html>"), true },
-        { "time: empty body", FixtureServer.ReleaseTimePath, Reply.Ok(""), true },
-        { "time: 404", FixtureServer.ReleaseTimePath, Reply.Status404, true },
-        { "time: 500", FixtureServer.ReleaseTimePath, Reply.Status500, true },
-        { "campaign: stall past 10 s", FixtureServer.CampaignPath, Reply.Stall, true },
-        { "campaign: 404", FixtureServer.CampaignPath, Reply.Status404, true },
-        { "campaign: not JSON", FixtureServer.CampaignPath, Reply.Ok("StartDate=2023-11-01"), false },
-        { "campaign: JSON of another shape", FixtureServer.CampaignPath, Reply.Ok("[1,2,3]"), false },
-        { "campaign: dates of the wrong type", FixtureServer.CampaignPath, Reply.Ok("""{"StartDate":20231101,"EndDate":true}"""), false },
+        // case, path that misbehaves, its reply (null: nothing listens at all), whether the error dialog ends the start-up, request limit
+        { "time: server down", FixtureServer.ReleaseTimePath, null, true, GameLimitSeconds },
+        { "time: stall past 10 s", FixtureServer.ReleaseTimePath, Reply.Stall, true, GameLimitSeconds },
+        { "time: not a number", FixtureServer.ReleaseTimePath, Reply.Ok("<html>maintenance</html>"), true, GameLimitSeconds },
+        { "time: empty body", FixtureServer.ReleaseTimePath, Reply.Ok(""), true, GameLimitSeconds },
+        { "time: 404", FixtureServer.ReleaseTimePath, Reply.Status404, true, GameLimitSeconds },
+        { "time: 500", FixtureServer.ReleaseTimePath, Reply.Status500, true, GameLimitSeconds },
+        { "campaign: stall past the limit", FixtureServer.CampaignPath, Reply.Stall, true, ShortLimitSeconds },
+        { "campaign: 404", FixtureServer.CampaignPath, Reply.Status404, true, GameLimitSeconds },
+        { "campaign: not JSON", FixtureServer.CampaignPath, Reply.Ok("StartDate=2023-11-01"), false, GameLimitSeconds },
+        { "campaign: JSON of another shape", FixtureServer.CampaignPath, Reply.Ok("[1,2,3]"), false, GameLimitSeconds },
+        { "campaign: dates of the wrong type", FixtureServer.CampaignPath, Reply.Ok("""{"StartDate":20231101,"EndDate":true}"""), false, GameLimitSeconds },
     };
 
     [Theory]
     [MemberData(nameof(NetworkFaults))]
-    public void ANetworkFaultAtStartUpEndsInTheErrorDialogOrKeepsTheCampaign(string what, string path, Reply? reply, bool endsInDialog)
+    public void ANetworkFaultAtStartUpEndsInTheErrorDialogOrKeepsTheCampaign(string what, string path, Reply? reply, bool endsInDialog, float limitSeconds)
     {
         var root = _server.BaseUrl;
         if (reply is null) root = "http://127.0.0.1:" + FixtureServer.FreePort();
         else _server.Set(path, reply);
-        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(root));
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(root) with { TextRequestLimitSeconds = limitSeconds });
         double started = game.Host.ElapsedTime;
         game.Boot();
 
         if (reply is { Stalls: true })
         {
-            // The 10 s count from the request's start; on a busy machine it can take a while to reach the server.
+            // The limit counts from the request's start; on a busy machine it can take a while to reach the server.
             game.RunUntil(() => _server.RequestsFor(path) == 1);
-            game.RunFor(Math.Max(0, started + 9.5 - game.Host.ElapsedTime));
+            game.RunFor(Math.Max(0, started + limitSeconds - 0.5 - game.Host.ElapsedTime));
             Assert.Empty(game.Recorder.Shown);
         }
         var cap = game.Host.FrameCount + 60 * 12;

@@ -11,24 +11,35 @@ public sealed class SaveStoreTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    // Each row named by its value and kind: the runner names a row by its arguments, and two empty arrays would share a name.
     public static TheoryData<object> ValuesOfEveryType => new()
     {
-        0,
-        int.MinValue,
-        int.MaxValue,
-        -1,
-        0.1f,
-        float.NegativeInfinity,
-        -0f,
-        "",
-        "ぬりえ\n{\"json\":true}",
-        true,
-        false,
-        new SaveColor(0.25f, 0.5f, 0.75f, 0f),
-        Array.Empty<int>(),
-        new[] { -1, 0, 1, 2, 3, -1 },
-        Array.Empty<SaveColor>(),
-        new[] { SaveColor.White, new SaveColor(1f, 0f, 0f, 0.5f) },
+        Row("int", 0),
+        Row("int", int.MinValue),
+        Row("int", int.MaxValue),
+        Row("int", -1),
+        Row("float", 0.1f),
+        Row("float", float.NegativeInfinity),
+        Row("float", -0f),
+        Row("string", ""),
+        Row("string", "ぬりえ\n{\"json\":true}"),
+        Row("bool", true),
+        Row("bool", false),
+        Row("colour", new SaveColor(0.25f, 0.5f, 0.75f, 0f)),
+        Row("int[]", Array.Empty<int>()),
+        Row("int[]", new[] { -1, 0, 1, 2, 3, -1 }),
+        Row("colour[]", Array.Empty<SaveColor>()),
+        Row("colour[]", new[] { SaveColor.White, new SaveColor(1f, 0f, 0f, 0.5f) }),
+    };
+
+    static TheoryDataRow<object> Row(string kind, object value) => new(value) { Label = kind + " " + Shown(value) };
+
+    static string Shown(object value) => value switch
+    {
+        System.Collections.IEnumerable items and not string => "[" + string.Join(", ", items.Cast<object>().Select(Shown)) + "]",
+        IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        string text => "\"" + text + "\"",
+        _ => value.ToString() ?? "",
     };
 
     [Theory]

@@ -12,18 +12,22 @@ public class SelectColorCycleTests
 
     static readonly NurieColor NearWhite = new(254f / 255f, 254f / 255f, 254f / 255f, 1f);
 
+    // Each row named: the runner names a row by its arguments, and two rows here show the same white.
     public static TheoryData<NurieColor, int, int> Cases => new()
     {
         // shown colour, selected index, index painted with
-        { Palette[3], 3, 0 },                                  // after the fourth, back to the first
-        { Palette[0], 0, 1 },
-        { Palette[2], 2, 3 },
-        { Palette[1], 0, 0 },                                  // another colour: the selection stays
-        { new NurieColor(1.000001f, 0f, 0f), 0, 1 },           // the same colour within rounding
-        { NurieColor.White, 3, 0 },                            // an unpainted region on a white background shows the selected white
-        { NurieColor.Black, 3, 3 },                            // unpainted on a black background
-        { NearWhite, 3, 3 },                                   // colour-edit near-white is not the selected white
+        Row("after the fourth, back to the first", Palette[3], 3, 0),
+        Row("the first moves on", Palette[0], 0, 1),
+        Row("the third moves on", Palette[2], 2, 3),
+        Row("another colour: the selection stays", Palette[1], 0, 0),
+        Row("the same colour within rounding", new NurieColor(1.000001f, 0f, 0f), 0, 1),
+        Row("unpainted on a white background shows the selected white", NurieColor.White, 3, 0),
+        Row("unpainted on a black background", NurieColor.Black, 3, 3),
+        Row("colour-edit near-white is not the selected white", NearWhite, 3, 3),
     };
+
+    static TheoryDataRow<NurieColor, int, int> Row(string name, NurieColor shown, int selected, int expected) =>
+        new(shown, selected, expected) { Label = name };
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -151,7 +151,7 @@ public sealed class SaveStore
         }
     }
 
-    SaveFileContents Read(SaveAddress address, string path)
+    static SaveFileContents Read(SaveAddress address, string path)
     {
         byte[] bytes;
         try

@@ -171,7 +171,7 @@ public sealed class StudioTreeBuilder(IPictureGenerator generator, TreePlan plan
         }
     }
 
-    void AddDailyBonus(ContentTree release, int seed, PlannedPicture[] pictures)
+    static void AddDailyBonus(ContentTree release, int seed, PlannedPicture[] pictures)
     {
         // Only released pictures of special galleries, and never 10001: it is open from the start.
         var rewards = pictures

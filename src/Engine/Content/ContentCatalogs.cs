@@ -15,7 +15,9 @@ namespace Nurie.Engine.Content;
 /// once is not fetched again in this session. Every public member may be called from any thread; results
 /// reach an awaiting caller on its synchronization context.
 /// </remarks>
+#pragma warning disable CA1001 // they live as long as their game; a source without timer or links holds nothing to free
 public sealed class ContentCatalogs
+#pragma warning restore CA1001
 {
     /// <summary>Time-out of one catalog or asset request, in seconds, unless another is given.</summary>
     public const double DefaultRequestTimeoutSeconds = 30;

@@ -5,7 +5,9 @@ namespace Nurie.Engine.Content;
 
 /// <summary>Fetches checked asset bytes: from the cache folder when a good copy is there, else over HTTP into it.</summary>
 /// <remarks>Cache files are named by their SHA-256 alone, so no server text ever becomes part of a path.</remarks>
+#pragma warning disable CA1001 // it lives as long as its catalogs; a semaphore whose wait handle is never read holds nothing to free
 internal sealed class ContentDownloads(string cacheFolder, double timeoutSeconds, int maxParallel, Action<string> logError)
+#pragma warning restore CA1001
 {
     readonly SemaphoreSlim _slots = new(maxParallel, maxParallel);
 

@@ -17,10 +17,7 @@ public abstract class Component : EngineObject
     [ThreadStatic] private static World? t_constructingFor;
 
     /// <summary>Created by <see cref="GameObject.AddComponent{T}()"/>.</summary>
-    protected Component() : base(t_constructingFor ?? World.Current)
-    {
-        Hooks = ComponentHooks.Of(GetType());
-    }
+    protected Component() : base(t_constructingFor ?? World.Current) => Hooks = ComponentHooks.Of(GetType());
 
     internal static T Create<T>(World world) where T : Component, new()
     {

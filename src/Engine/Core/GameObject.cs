@@ -22,7 +22,7 @@ public sealed class GameObject : EngineObject
     {
         ArgumentNullException.ThrowIfNull(name);
         _name = name;
-        Transform transform = isUi ? new RectTransform() : new Transform();
+        var transform = isUi ? new RectTransform() : new Transform();
         transform.Attach(this);
         _components.Add(transform);
         ActiveInHierarchy = true;

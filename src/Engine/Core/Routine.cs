@@ -1,7 +1,9 @@
 namespace Nurie.Engine.Core;
 
 /// <summary>A handle on a routine started with <see cref="Component.StartRoutine"/>.</summary>
+#pragma warning disable CA1001 // Token and Cancel must work after the routine ends; a source without timer or links holds nothing to free
 public sealed class Routine
+#pragma warning restore CA1001
 {
     private readonly CancellationTokenSource _cts = new();
 

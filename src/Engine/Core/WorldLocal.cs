@@ -24,5 +24,5 @@ public sealed class WorldLocal<T> where T : class
     public T Value => _values.GetValue(World.Current, _ => _create());
 
     /// <summary>True when a world is current, so that <see cref="Value"/> can be read.</summary>
-    public static bool HasWorld => World.CurrentOrNull is not null;
+    public bool HasWorld => World.CurrentOrNull is not null;
 }

@@ -24,7 +24,7 @@ public sealed class CpuRenderer
         {
             var clip = quad.ClipIndex < 0 ? bounds : bounds.Intersect(_batch.Clips[quad.ClipIndex]);
             if (clip.IsEmpty) continue;
-            Image? texels = quad.Texture?.CpuPixels;
+            var texels = quad.Texture?.CpuPixels;
             if (quad.Texture is not null && texels is null) continue;
             var d = quad.Destination;
             var s = quad.Source;
@@ -65,7 +65,7 @@ public sealed class CpuRenderer
         int y0 = Math.Max(clip.Y, (int)MathF.Floor(top - 0.5f) + 1), y1 = Math.Min(clip.Bottom, (int)MathF.Floor(bottom - 0.5f) + 1);
         if (x1 <= x0 || y1 <= y0) return;
         float width = d.TopRight.X - d.TopLeft.X, height = d.BottomLeft.Y - d.TopLeft.Y;
-        Span<int> columns = x1 - x0 <= 2048 ? stackalloc int[x1 - x0] : new int[x1 - x0];
+        var columns = x1 - x0 <= 2048 ? stackalloc int[x1 - x0] : new int[x1 - x0];
         for (int x = x0; x < x1; x++)
             columns[x - x0] = sampler.Column(source.X + (x + 0.5f - d.TopLeft.X) / width * source.Width);
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target.PixelArray.AsSpan());

@@ -85,7 +85,7 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Runs one frame.</summary>
     public void RunFrame()
     {
-        if (World.IsShutDown) throw new ObjectDisposedException(nameof(EngineLoop));
+        ObjectDisposedException.ThrowIf(World.IsShutDown, this);
         if (_inFrame) throw new InvalidOperationException("A frame cannot be run from inside a frame.");
         _inFrame = true;
         try

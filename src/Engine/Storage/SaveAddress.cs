@@ -69,7 +69,7 @@ internal readonly record struct SaveAddress(string Key, string File, string? Tag
     }
 
     static ArgumentException Invalid(string key, string reason) =>
-        new($"Save key \"{Printable(key)}\" is not valid: {reason}.", "key");
+        new($"Save key \"{Printable(key)}\" is not valid: {reason}.", nameof(key));
 
     static string Printable(string key) =>
         string.Create(key.Length, key, static (span, k) =>

@@ -151,7 +151,7 @@ public sealed class SaveStore
         }
     }
 
-    SaveFileContents Read(SaveAddress address, string path)
+    static SaveFileContents Read(SaveAddress address, string path)
     {
         byte[] bytes;
         try
@@ -218,7 +218,9 @@ public sealed class SaveStore
         var full = Path.GetFullPath(Path.Join(RootPath, address.File));
         // The key check already rules this out; the prefix test keeps it true whatever the key rules become.
         if (!full.StartsWith(RootPath + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+#pragma warning disable CA2208 // names the key argument of the public method the address was parsed from
             throw new ArgumentException($"Save key \"{address.Key}\" leads outside the data folder.", "key");
+#pragma warning restore CA2208
         return full;
     }
 

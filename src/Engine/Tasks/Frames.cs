@@ -38,7 +38,9 @@ public static class Frames
     /// Ends once <paramref name="seconds"/> of game time (or real time, for <see cref="TimeKind.Unscaled"/>) have
     /// passed, counting whole frames after the current one: the frame the delay is made in does not count.
     /// </summary>
+#pragma warning disable CA1068 // most calls pass the token and only some the kind, so the kind comes last
     public static Task Delay(float seconds, CancellationToken ct = default, TimeKind kind = TimeKind.Scaled)
+#pragma warning restore CA1068
     {
         if (ct.IsCancellationRequested) return Task.FromCanceled(ct);
         var world = World.Current;

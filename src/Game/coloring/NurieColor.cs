@@ -13,7 +13,9 @@ namespace Nurie.Game.Coloring;
 /// deliberately no <c>==</c> operator, so an exact comparison cannot be written by accident;
 /// <see cref="Equals(NurieColor)"/> is exact and serves collections and tests.
 /// </remarks>
+#pragma warning disable CA2231 // no == on purpose: see the remarks
 public readonly struct NurieColor : IEquatable<NurieColor>
+#pragma warning restore CA2231
 {
     /// <summary>Two colours are the same when the sum of the squares of their four differences is below this.</summary>
     public const float SameColorSquaredDistance = 9.99999944e-11f;

@@ -60,9 +60,9 @@ public sealed class NurieManagerV2 : Component, INurieNumHolder
         }
         var (prefix, number) = stageType switch
         {
-            _ when stageType == nameof(StageType.Special).ToLowerInvariant() =>
+            _ when stageType == StageTypeNames.Special =>
                 (info.GalleryType == "special" ? "・Sp." : "・コラボ.", Strip(4)),
-            _ when stageType == nameof(StageType.Premium).ToLowerInvariant() => ("・Pr.", num - 20000),
+            _ when stageType == StageTypeNames.Premium => ("・Pr.", num - 20000),
             _ when num >= 10001 => ("・Tr.", Strip(5)),
             _ => ("・No.", num),
         };

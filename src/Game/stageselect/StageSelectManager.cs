@@ -147,11 +147,9 @@ public sealed class StageSelectManager : Component
     }
 
     /// <summary>Shows the colour-edit unlock dialog for the tapped button's image.</summary>
-    public void ShowDialogUnLockColorEditFunc(UiImage imageBtnEditColor)
-    {
+    public void ShowDialogUnLockColorEditFunc(UiImage imageBtnEditColor) =>
         // The unlock dialog that takes the button's image comes with the colour-edit unlock.
         DialogUnlcokColorEditGO?.SetActive(true);
-    }
 
     /// <summary>Shows the ink-shortage notice.</summary>
     public void ShowDialogShortageInkFunc() => DialogShortageInkNumGO?.SetActive(true);

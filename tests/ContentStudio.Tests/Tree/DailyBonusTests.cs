@@ -4,6 +4,8 @@ namespace Nurie.ContentStudio.Tests.Tree;
 
 public sealed class DailyBonusTests(TreeFixture tree) : IClassFixture<TreeFixture>
 {
+    static readonly string[] RewardTypes = ["ink", "spNurie"];
+
     [Fact]
     public void TableHas180SheetsOfSevenValidRewards()
     {
@@ -15,7 +17,7 @@ public sealed class DailyBonusTests(TreeFixture tree) : IClassFixture<TreeFixtur
         Assert.Equal(180, table.SheetList.Count);
         Assert.All(table.SheetList, sheet => Assert.Equal(7, sheet.DailyItemList!.Count));
         var items = table.SheetList.SelectMany(s => s.DailyItemList!).ToList();
-        Assert.All(items, item => Assert.Contains(item.RewordType, new[] { "ink", "spNurie" }));
+        Assert.All(items, item => Assert.Contains(item.RewordType, RewardTypes));
         Assert.All(items.Where(i => i.RewordType == "ink"), item => Assert.InRange(item.RewordNum, 1, 10));
 
         var special = items.Where(i => i.RewordType == "spNurie").Select(i => i.RewordNum).ToList();

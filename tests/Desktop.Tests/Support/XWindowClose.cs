@@ -33,19 +33,19 @@ public static class XWindowClose
             message[6] = FormatLongs;
             message[7] = (long)delete;
             if (XSendEvent(connection, id, 0, 0, message) == 0) throw new InvalidOperationException("the close request could not be sent");
-            XFlush(connection);
+            _ = XFlush(connection);
         }
         finally
         {
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
         }
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
+    [DllImport("libX11.so.6", BestFitMapping = false)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
-    [DllImport("libX11.so.6")]
-    private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);
+    [DllImport("libX11.so.6", BestFitMapping = false)]
+    private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
 
     [DllImport("libX11.so.6")]
     private static extern int XSendEvent(IntPtr display, ulong window, int propagate, long eventMask, long[] message);

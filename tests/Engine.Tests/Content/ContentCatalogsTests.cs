@@ -380,7 +380,7 @@ public sealed class ContentCatalogsTests : IDisposable
     {
         var catalogs = _content.NewCatalogs();
         await catalogs.LoadCatalogAsync(AddBlockCatalog());
-        var frames = new FrameContext();
+        using var frames = new FrameContext();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(frames);
         try

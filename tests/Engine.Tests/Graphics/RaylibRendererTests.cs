@@ -72,7 +72,7 @@ public sealed class RaylibRendererTests
     {
         using var display = XvfbServer.StartOrSkip("640x480x24");
         display.PointNativeDisplayHere();
-        FontFace? font = TestFonts.Path is null ? null : TestFonts.Face(14);
+        var font = TestFonts.Path is null ? null : TestFonts.Face(14);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "render test");
         try

@@ -4,6 +4,9 @@ namespace Nurie.Engine.Tests.Graphics;
 
 public sealed class SystemFontsTests : IDisposable
 {
+    static readonly string[] LatinOnlyFonts =
+        ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf"];
+
     readonly string _folder = Directory.CreateTempSubdirectory("nurie-fonts-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -23,8 +26,7 @@ public sealed class SystemFontsTests : IDisposable
     [JapaneseFontFact]
     public void AFontWithoutKanaIsPassedOverForOneWithKana()
     {
-        string? latinOnly = new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf" }
-            .FirstOrDefault(File.Exists);
+        string? latinOnly = LatinOnlyFonts.FirstOrDefault(File.Exists);
         var candidates = new[] { latinOnly, TestFonts.Path! }.OfType<string>();
         Assert.Equal(TestFonts.Path, SystemFonts.FindJapaneseFont(candidates));
     }

@@ -12,16 +12,16 @@ public sealed class SceneLoadTests : IDisposable
 
     public SceneLoadTests()
     {
-        SceneManager.Register("Start", _ =>
+        SceneManager.Register("Start", scene =>
         {
             _builds++;
             var keeper = new GameObject("Keeper");
             EngineObject.DontDestroyOnLoad(keeper);
             new GameObject("KeptChild").SetParent(keeper);
-            new GameObject("StartOnly");
+            _ = new GameObject("StartOnly");
         });
-        SceneManager.Register("Title", _ => new GameObject("TitleOnly"));
-        SceneManager.Register("Game", _ => new GameObject("GameOnly"));
+        SceneManager.Register("Title", scene => _ = new GameObject("TitleOnly"));
+        SceneManager.Register("Game", scene => _ = new GameObject("GameOnly"));
         SceneManager.SceneLoaded += s => _loaded.Add(s.Name);
     }
 

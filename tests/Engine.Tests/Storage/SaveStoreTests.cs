@@ -111,7 +111,7 @@ public sealed class SaveStoreTests : IDisposable
     public void TaggedSaveIntoAnUntaggedFileKeepsOnlyTags()
     {
         _store.Save("a.es", 2);
-        _store.Save("a.es", "colorNumTag", new[] { 1 });
+        _store.Save<int[]>("a.es", "colorNumTag", [1]);
 
         Assert.Throws<SaveNotFoundException>(() => _store.Load<int>("a.es"));
         Assert.Equal([1], _store.Load<int[]>("a.es", "colorNumTag"));
@@ -216,13 +216,14 @@ public sealed class SaveStoreTests : IDisposable
         if (tagged)
             _store.Save(key, "other", "keep me");
         save(_store, [-1, -1, -1]);
+        int[] newValue = [0, 1, 2];
         var next = new SaveFileContents();
         if (tagged)
         {
             next.SetTagged("other", "keep me");
-            next.SetTagged("colorNumTag", new[] { 0, 1, 2 });
+            next.SetTagged("colorNumTag", newValue);
         }
-        var newLength = SaveFileFormat.Encode(tagged ? next : SaveFileContents.WithUntagged(new[] { 0, 1, 2 })).Length;
+        var newLength = SaveFileFormat.Encode(tagged ? next : SaveFileContents.WithUntagged(newValue)).Length;
 
         for (var cut = 0; cut < newLength; cut++)
         {
@@ -246,7 +247,7 @@ public sealed class SaveStoreTests : IDisposable
     public void ATornFinalFileIsReportedAsDamagedAtEveryByte()
     {
         const string key = "nurie/nurie3/nurieProgressColorNum3.es";
-        _store.Save(key, "colorNumTag", new[] { 0, 1, 2, 3 });
+        _store.Save<int[]>(key, "colorNumTag", [0, 1, 2, 3]);
         var whole = File.ReadAllBytes(_store.PathOf(key));
 
         for (var cut = 0; cut < whole.Length; cut++)

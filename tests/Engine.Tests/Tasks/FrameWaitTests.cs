@@ -14,7 +14,7 @@ public sealed class FrameWaitTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     /// <summary>Starts <paramref name="wait"/> inside frame 1 (during Update) and returns the frame the code after it ran in.</summary>
-    private Task<long> ResumeFrameOf(Func<Task> wait)
+    private static Task<long> ResumeFrameOf(Func<Task> wait)
     {
         var resumed = new TaskCompletionSource<long>();
         new GameObject("waiter").AddComponent<OnFirstUpdate>(c => c.Run = async () =>

@@ -33,8 +33,7 @@ public sealed class GraphicTests : IDisposable
         _canvas.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         Assert.Equal(new Color32(64, 64, 64, 255), (await CaptureAsync()).GetPixel(20, 20));
 
-        IAlphaTarget target = image;
-        target.Alpha = 1f;
+        ((IAlphaTarget)image).Alpha = 1f;
         Assert.Equal(new Color32(128, 128, 128, 255), (await CaptureAsync()).GetPixel(20, 20));
     }
 

@@ -49,10 +49,8 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
-    public void TopLeftIsOneVerticallyAndZeroSideways()
-    {
+    public void TopLeftIsOneVerticallyAndZeroSideways() =>
         Assert.Equal(new Vector2(0, 1), _scroll.NormalizedPosition);
-    }
 
     [Fact]
     public void DragScrollsTakesTheClickAwayAndGlidesToAStop()

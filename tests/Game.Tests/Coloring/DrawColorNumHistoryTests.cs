@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nurie.Game.Coloring.Rules;
 
 namespace Nurie.Game.Tests.Coloring;
@@ -33,7 +34,7 @@ public class DrawColorNumHistoryTests
                 continue;
             }
             if (step == "r") Array.Fill(picture, ColorNums.Unpainted);
-            else picture[int.Parse(step[..1])] = int.Parse(step[2..]);
+            else picture[int.Parse(step[..1], CultureInfo.InvariantCulture)] = int.Parse(step[2..], CultureInfo.InvariantCulture);
             history.SetColorHistory(picture);
         }
         Assert.Equal(RuleCases.Nums(expected), picture);

@@ -83,9 +83,9 @@ public sealed class StartupTests : IDisposable
     public void TheOtherDebugObjectSendsOnlyTheTimeRequestToTheDevEndpoint()
     {
         using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
-        game.Host.Invoke(() => SceneManager.Register(GameStartup.StartSceneName, _ =>
+        game.Host.Invoke(() => SceneManager.Register(GameStartup.StartSceneName, scene =>
         {
-            new GameObject(StatusManager.DebugRootAltName);
+            _ = new GameObject(StatusManager.DebugRootAltName);
             new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>();
             new GameObject("BlankSceneManager").AddComponent<BlankSceneManager>();
         }));
@@ -403,8 +403,8 @@ public sealed class StartupTests : IDisposable
         var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
         game.Host.Invoke(() =>
         {
-            SceneManager.Register("SelectStageRe2", _ => new GameObject("bgCanvas", isUi: true));
-            SceneManager.Register("GameRe2", _ => new GameObject("ToolCanvas", isUi: true));
+            SceneManager.Register("SelectStageRe2", scene => _ = new GameObject("bgCanvas", isUi: true));
+            SceneManager.Register("GameRe2", scene => _ = new GameObject("ToolCanvas", isUi: true));
         });
         game.Boot();
         game.RunUntil(() => StatusManager.IsInit && game.Host.ActiveSceneName == "TitleV2");

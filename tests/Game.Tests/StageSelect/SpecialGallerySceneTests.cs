@@ -11,9 +11,11 @@ public sealed class SpecialGallerySceneTests : IDisposable
 {
     const string BonusTablePath = "/nurie/release/dailyBonus/json/dailyBonus.txt";
 
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
     readonly FaultyContentServer _server = new(TestContent.Shared.Root);
 
-    public SpecialGallerySceneTests() => _server.Set(BonusTablePath, Fault.Body(JsonSerializer.Serialize(Table(), new JsonSerializerOptions { IncludeFields = true })));
+    public SpecialGallerySceneTests() => _server.Set(BonusTablePath, Fault.Body(JsonSerializer.Serialize(Table(), WithFields)));
 
     public void Dispose() => _server.Dispose();
 

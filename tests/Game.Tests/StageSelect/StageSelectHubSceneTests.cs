@@ -133,7 +133,8 @@ public sealed class StageSelectHubSceneTests
                 GalleryList = [Gallery(2, 101, 10), Gallery(5, 201, 12)],
             };
             galleries.SelectGalleryNum = galleryNum;
-            foreach (int cleared in new[] { 101, 201, 205, 212 }) DataManager.Instance!.SetIsStageClearFunc(cleared, 1);
+            int[] clearedNums = [101, 201, 205, 212];
+            foreach (int cleared in clearedNums) DataManager.Instance!.SetIsStageClearFunc(cleared, 1);
             return hub.GetClearNurieNumInGalleryFunc();
         });
         Assert.Equal(expected, text);

@@ -16,7 +16,7 @@ public sealed class StageSelectHubTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private int NurieNum => Coloring.GameStage.SmallPicture.NurieNum;
+    private static int NurieNum => Coloring.GameStage.SmallPicture.NurieNum;
 
     [Theory]
     [InlineData(42.8f, 0f, "00:00:42", "--:--:--", false)]

@@ -25,10 +25,8 @@ internal static class AnimalDrawings
         SubjectDrawing.Of("octopus", "たこ", PictureKind.Figurative, 21, Octopus),
     ];
 
-    static void Grass(Sketch s, float y)
-    {
+    static void Grass(Sketch s, float y) =>
         s.SvgLine($"M-20 {y} C 200 {y - 30}, 400 {y + 30}, 600 {y} S 900 {y - 20}, 1020 {y + 10}");
-    }
 
     static void Cloud(Sketch s, float x, float y, float size)
     {

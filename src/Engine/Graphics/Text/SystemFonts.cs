@@ -53,7 +53,7 @@ public static class SystemFonts
             yield return line.TrimEnd(':', ' ');
     }
 
-    static IReadOnlyList<string> RunFontConfig(string program, params string[] arguments)
+    static string[] RunFontConfig(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program)
         {

@@ -8,6 +8,8 @@ namespace Nurie.Game.Tests.Foundation.Sound;
 
 public sealed class SoundManagerTests : IDisposable
 {
+    static readonly string[] ScenesWithMusic = ["SelectStageRe2", "GameRe2", "Tutorial"];
+
     readonly FixtureServer _server = FixtureServer.Start();
     readonly List<HeadlessGame> _games = [];
 
@@ -23,7 +25,7 @@ public sealed class SoundManagerTests : IDisposable
         _games.Add(game);
         game.Host.Invoke(() =>
         {
-            foreach (var scene in new[] { "SelectStageRe2", "GameRe2", "Tutorial" })
+            foreach (var scene in ScenesWithMusic)
                 SceneManager.Register(scene, _ => new GameObject("SceneController").AddComponent<SceneMusic>());
             beforeBoot?.Invoke();
         });

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Nurie.Engine.Logging;
 using Raylib_cs;
 
 namespace Nurie.Engine.Graphics.RaylibBackend;
@@ -7,10 +10,36 @@ internal static class RaylibNative
 {
     static int _initialised;
 
-    /// <summary>Keeps Raylib's own INFO lines (one per decoded image) out of the game's output.</summary>
-    public static void EnsureInitialised()
+    /// <summary>
+    /// Sends Raylib's own messages (warnings and errors; its INFO lines, one per decoded image, stay out) to the
+    /// engine's log. Left to itself the library prints them through C's buffered standard output, whose chunks
+    /// land at random points among what the process writes there.
+    /// </summary>
+    public static unsafe void EnsureInitialised()
     {
-        if (Interlocked.Exchange(ref _initialised, 1) == 0)
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (Interlocked.Exchange(ref _initialised, 1) != 0) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnTraceLog);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnTraceLog(int level, sbyte* text, sbyte* args)
+    {
+        // Nothing may be thrown back into native code.
+        try
+        {
+            var line = "raylib: " + Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            switch ((TraceLogLevel)level)
+            {
+                case TraceLogLevel.Error or TraceLogLevel.Fatal: Log.Error(line); break;
+                case TraceLogLevel.Warning: Log.Warning(line); break;
+                default: Log.Info(line); break;
+            }
+        }
+#pragma warning disable CA1031 // a failure to format one native message must not end the process
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
     }
 }

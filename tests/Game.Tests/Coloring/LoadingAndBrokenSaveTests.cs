@@ -92,6 +92,24 @@ public sealed class LoadingAndBrokenSaveTests
         Assert.Equal(0, stage.Game.Invoke(() => DataManager.Instance!.GetIsStageClearFunc(n)));
     }
 
+    [Fact]
+    public void ADamagedConversionMarkerHealsAtItsNextSaveAndThePictureOpensAndPlays()
+    {
+        var game = HeadlessGame.Start();
+        game.UntilCatalogLoaded();
+        var picture = GameStage.SmallPictureNotFirst;
+        // The one marker file of every picture, damaged.
+        game.Invoke(() => File.WriteAllText(DataManager.Instance!.Files.Store.PathOf(SaveKeys.ConversionMarkerFile), "not a save file"));
+
+        game.EnterGameScene(picture);
+        using var stage = GameStage.Attach(game, picture);
+        Assert.False(stage.Game.Exists("CanvasDialogNurieStatusFileBroken"));
+        stage.SelectPalette(picture.Solution[0]);
+        stage.Tap(0);
+        Assert.Equal(picture.Solution[0], stage.ColorNums()[0]);
+        Assert.True(stage.Game.Invoke(() => DataManager.Instance!.Files.Store.Load<bool>(SaveKeys.ConversionMarkerFile, SaveKeys.Num(picture.NurieNum))));
+    }
+
     [Theory]
     [InlineData("Japanese", NurieStatusFileBrokenDialog.MessageJapanese)]
     [InlineData("English", NurieStatusFileBrokenDialog.MessageEnglish)]

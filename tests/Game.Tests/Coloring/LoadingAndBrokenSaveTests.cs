@@ -62,12 +62,21 @@ public sealed class LoadingAndBrokenSaveTests
         { "colour numbers one short", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, new int[regions - 1]) },
         { "a colour number out of range", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, Enumerable.Repeat(4, regions).ToArray()) },
         { "an unreadable colour file", (store, n, regions) => File.WriteAllText(store.PathOf(SaveKeys.ColorNumFile(n)), "not a save file") },
+        // Files that only the clear and its OK read: damaged, they must stop the picture before play, not at the clear.
+        { "an unreadable best time", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("StageClearBestTime_", n) + ".es") },
+        { "an unreadable colour-edit flag", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("isDspColorEditNurie", n)) },
         { "a clear string of the wrong length", (store, n, regions) =>
             {
                 DataManager.Instance!.SetIsStageClearFunc(n, 1);
                 DataManager.Instance!.SetStageClearBlockPartsColorFunc(n, "0,1");
             } },
     };
+
+    static void Spoil(SaveStore store, string key)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(store.PathOf(key))!);
+        File.WriteAllText(store.PathOf(key), "not a save file");
+    }
 
     [Theory]
     [MemberData(nameof(DamagedSaves))]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nurie.Game.Coloring;
+using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Tests.Coloring;
 
@@ -85,17 +86,26 @@ public sealed class TapToPaintTests : IDisposable
     [Fact]
     public void ThePictureIsJudgedClearOnlyAfterAPaintByTap()
     {
-        int last = _stage.Picture.RegionCount - 1;
-        _stage.PaintSolution(last);
-        _stage.SelectPalette(_stage.Picture.Solution[last]);
+        // Opened on its solution: a finished picture that no tap has judged yet.
+        _stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
+        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
+        _stage.Game.Invoke(() => _stage.Data.SaveColorNumArr([.. _stage.Picture.Solution], _stage.NurieNum));
+        _stage.EnterGameScene();
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
+
+        int neighbour = _stage.Game.Invoke(() => _stage.Parts.ContactBlockPartsNumArr[0]![0]);
+        _stage.SelectPalette(_stage.Picture.Solution[neighbour]);
+        _stage.Tap(0);
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
         _stage.Click("BottomBtnRoot/btnUndo");
+        // Every region painted and no two touching ones alike, and still not cleared: an undo never judges.
+        Assert.Equal(_stage.Picture.Solution, _stage.ColorNums());
         Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
-        _stage.Tap(last - 1);
-        _stage.SelectPalette(_stage.Picture.Solution[last - 1]);
-        _stage.Tap(last - 1);
-        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
-        _stage.SelectPalette(_stage.Picture.Solution[last]);
-        _stage.Tap(last);
+
+        _stage.SelectPalette(_stage.Picture.Solution[neighbour]);
+        _stage.Tap(0);
+        _stage.SelectPalette(_stage.Picture.Solution[0]);
+        _stage.Tap(0);
         Assert.True(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
     }
 

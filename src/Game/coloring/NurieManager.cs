@@ -40,10 +40,11 @@ public sealed class NurieManager : Component
     }
 
     /// <summary>
-    /// True while any dialog is open over the picture: regions then take no tap, whatever
-    /// <see cref="IsCanTouchBlockParts"/> says, since a dialog's close may switch that back on under another one.
+    /// True while any dialog (anything that carries <see cref="IModalDialog"/>) is open over the picture: regions
+    /// then take no tap, whatever <see cref="IsCanTouchBlockParts"/> says, since a dialog's close may switch that
+    /// back on under another one.
     /// </summary>
-    public static bool IsAnyDialogOpen => FindObjectOfType<TarvelleDialog>() is not null;
+    public static bool IsAnyDialogOpen => FindObjectOfType<IModalDialog>() is not null;
 
     /// <summary>Start-up finished.</summary>
     public bool IsInit { get; private set; }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nurie.Game.Coloring;
+using Nurie.Engine.Core;
 using Nurie.Game.Foundation;
+using Nurie.Game.Rewards.Common.Dialog;
 
 namespace Nurie.Game.Tests.Coloring;
 
@@ -109,11 +111,31 @@ public sealed class TapToPaintTests : IDisposable
         Assert.True(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
     }
 
-    [Fact]
-    public void NoRegionTakesATapWhileADialogIsOpenOverThePicture()
+    // Every dialog the game scene can show today, each opened as the game opens it.
+    public static TheoryData<string> Dialogs => new()
     {
-        _stage.Game.Invoke(() => _stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc());
-        _stage.Game.Invoke(() => NurieManager.IsCanTouchBlockParts = true);
+        "common dialog", "broken-file dialog", "image-generation dialog", "pinch explanation", "item-received dialog",
+    };
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void NoRegionTakesATapWhileADialogIsOpenOverThePicture(string dialog)
+    {
+        _stage.Game.Invoke(() =>
+        {
+            switch (dialog)
+            {
+                case "common dialog": CommonDialogs.Open("message", false); break;
+                case "broken-file dialog": _stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc(); break;
+                case "image-generation dialog":
+                    GameObject.FindObjectOfType<NurieClearImageGenDialog>()!.Show(GameObject.FindObjectOfType<GameClearManager>()!);
+                    break;
+                case "pinch explanation": _stage.Manager.DialogPinchGO!.SetActive(true); break;
+                case "item-received dialog": Nurie.Engine.Core.Resources.Instantiate(CanvasDialogGetRewardItem.ResourcePath).SetActive(true); break;
+            }
+            // Whatever switched the taps off, a dialog alone must keep them off.
+            NurieManager.IsCanTouchBlockParts = true;
+        });
         _stage.Game.Host.Step(2);
         _stage.Tap(0);
         Assert.Equal(-1, _stage.ColorNums()[0]);

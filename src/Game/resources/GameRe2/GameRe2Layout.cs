@@ -8,6 +8,7 @@ using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Coloring;
 using Nurie.Game.Coloring.Rules;
@@ -385,6 +386,7 @@ public static class GameRe2Layout
     private static GameObject BuildPinchExplain(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogPinch"));
+        root.AddComponent<SceneDialog>();
         Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
         Image(panel, Color.White, PanelArt);
@@ -402,6 +404,7 @@ public static class GameRe2Layout
     private static (GameObject Root, Button Ok) BuildImageGenDialog(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogNurieClearImageGen"));
+        root.AddComponent<SceneDialog>();
         Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), new Vector2(0, -300));
         Image(panel, Color.White, PanelArt);

@@ -168,7 +168,28 @@ public class StageSelectSceneTests
             var tile = stage.Tiles()[0];
             Assert.Equal("imageWakuPremium", tile.ImageWaku!.SpriteName);
             Assert.Equal("imageNameBGPremium", tile.ImageNurieNameBG!.SpriteName);
+            // The clear frame takes its sprite's size and still lies exactly over the tile.
+            var (tileRect, clearRect) = (tile.GameObject.RectTransform!, tile.ImageWakuClear!.GameObject.RectTransform!);
+            Assert.Equal((tileRect.Position, tileRect.Rect), (clearRect.Position, clearRect.Rect));
         });
+    }
+
+    [Fact]
+    public void DamagedHubFilesCountAsTheirDefaultsAndTheScreenBecomesReady()
+    {
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
+            foreach (var key in new[] { "lastPlayStageNum.es", SaveKeys.PerPicture("isPlayEndStageClearEffect_", 1) + ".es" })
+            {
+                var path = data.Files.Store.PathOf(key);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, "not a save file");
+            }
+        });
+
+        Assert.True(stage.Controller.IsInit);
+        stage.Game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
     }
 
     [Fact]

@@ -181,7 +181,8 @@ public static class SelectStageRe2Layout
     {
         var tile = Place(Child(parent, "prefabNurie"), TileSize, Vector2.Zero);
         var waku = Image(Stretched(Child(tile, "imageWaku")), Color.White, Art + "TileWaku");
-        var wakuClear = Image(Stretched(Child(tile, "imageWakuClear")), Color.White, Art + "TileWakuClear");
+        // Centred at the tile's size rather than stretched: the premium skin gives it its sprite's own size.
+        var wakuClear = Image(Place(Child(tile, "imageWakuClear"), TileSize, Vector2.Zero), Color.White, Art + "TileWakuClear");
         var nurie = Image(Place(Child(tile, "imageNurie"), new Vector2(360, 360), new Vector2(0, 80)), Color.White);
         nurie.PreserveAspect = true;
         var nameBg = Image(Place(Child(tile, "imageNurieNameBG"), new Vector2(380, 64), new Vector2(0, -158)), Color.White, Art + "NameBG");

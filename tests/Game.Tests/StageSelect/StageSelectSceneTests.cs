@@ -175,6 +175,24 @@ public class StageSelectSceneTests
     }
 
     [Fact]
+    public void TheWheelOverTheRowMovesItOnByATile()
+    {
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
+            data.SetLastPlayStageNum(1);
+        });
+        stage.RunGameSeconds(2);
+        var (centre, start) = stage.Game.Invoke(() =>
+            (ScreenPoints.Centre(GameObject.Find("ScrollViewNurie")!), GameObject.Find("ScrollViewNurie/Content")!.RectTransform!.AnchoredPosition.X));
+        stage.Game.Host.Pointer.Move(centre.X, centre.Y);
+        stage.Game.Host.Pointer.Wheel(1f);
+        stage.Game.Host.Step();
+        float moved = stage.Game.Invoke(() => GameObject.Find("ScrollViewNurie/Content")!.RectTransform!.AnchoredPosition.X) - start;
+        Assert.Equal(-(Nurie.Game.Resources.SelectStageRe2.SelectStageRe2Layout.TileSize.X + Nurie.Game.Resources.SelectStageRe2.SelectStageRe2Layout.TileSpacing), moved, 1f);
+    }
+
+    [Fact]
     public void DamagedHubFilesCountAsTheirDefaultsAndTheScreenBecomesReady()
     {
         using var stage = StageSelectStage.Open(StageType.Normal, data =>

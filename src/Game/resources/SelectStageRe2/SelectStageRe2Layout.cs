@@ -172,6 +172,8 @@ public static class SelectStageRe2Layout
             s.Content = rect;
             s.Horizontal = true;
             s.Vertical = false;
+            // One notch of the wheel moves the row on by one tile.
+            s.ScrollSensitivity = TileSize.X + TileSpacing;
         });
         return (scroll, content);
     }

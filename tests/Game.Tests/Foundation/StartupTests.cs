@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Scenes;
+using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Sound;
@@ -45,7 +46,7 @@ public sealed class StartupTests : IDisposable
         Assert.NotNull(AdMovieManager.Instance);
         Assert.NotNull(TarvelleFirebaseManager.Instance);
         Assert.NotNull(GameObject.Find("DailyBonusManager")!.GetComponent<DailyBonusManager>());
-        Assert.Equal(debug, GameObject.Find("DebugCanvas") is not null);
+        Assert.Equal(debug, GameObject.Find("DebugCanvas")?.GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpaceOverlay });
 
         Assert.Equal(debug, StatusManager.IsDebug);
         Assert.Equal("Japanese", StatusManager.LanguageStr);
@@ -66,6 +67,21 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(1, sounds.PlayCounts[GameSounds.ClickSE]);
         Assert.Empty(game.Recorder.Shown);
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void TheMixerIsMadeBeforeTheSoundManager()
+    {
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
+        bool? mixerBeforeSound = null;
+        game.Host.Invoke(() => SceneManager.Register("Boot", _ =>
+        {
+            new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>();
+            mixerBeforeSound = SoundOutput.HasMixer && GameObject.Find("SoundManager") is { } sound && sound.GetComponent<SoundManager>() is not null;
+        }));
+        game.Host.LoadScene("Boot");
+        game.Host.Step();
+        Assert.True(mixerBeforeSound);
     }
 
     [Fact]

@@ -122,14 +122,8 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
     // The backend gets up to 3 s of game time, summed frame by frame as the readiness is tested.
     private static async Task WaitForBackendAsync(CancellationToken ct)
     {
-        var slot = TarvelleFirebaseManager.Slot;
-        if (!slot.IsServiceBuilt)
-        {
-            Log.Info("TarvelleFirebaseManager is not built yet: the start-up does not wait for it");
-            return;
-        }
         float deltaFBTime = 0f;
-        while (!slot.IsInit)
+        while (!TarvelleFirebaseManager.IsInit)
         {
             deltaFBTime += Time.DeltaTime;
             Log.Info("deltaFBTime : " + deltaFBTime.ToString(CultureInfo.InvariantCulture));

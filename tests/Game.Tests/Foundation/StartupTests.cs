@@ -164,12 +164,11 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void TheStartUpWaitsForBuiltServicesOnlyWithinTheirLimits()
     {
-        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
-        game.Host.Invoke(() =>
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl) with
         {
-            TarvelleFirebaseManager.Slot.IsServiceBuilt = true;
-            AdManager.Slot.IsServiceBuilt = true;
+            Backend = new Nurie.Game.Foundation.Platform.BackendSettings(Nurie.Game.Foundation.Platform.BackendDependencies.NeverAnswers),
         });
+        game.Host.Invoke(() => AdManager.Slot.IsServiceBuilt = true);
         game.Boot();
         game.RunUntil(() => StatusManager.CampaignJumpUrl != "");
         var campaignRead = game.Host.ElapsedTime;

@@ -24,6 +24,7 @@ public static class GameLayouts
         Resources.Common.Dialog.CanvasDialogCommonLayout.Register();
         Resources.Common.Dialog.RewardedVideoOverlayLayout.Register();
         Resources.Common.Dialog.CanvasNativeAlertLayout.Register();
+        Resources.DailyBonus.CanvasDialogGetInkFromAdMovieSpLayout.Register();
         Resources.GameRe2.GameRe2Layout.Register();
         Resources.Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
         Resources.SelectStageRe2.StageSelectHubLayout.Register();

@@ -54,9 +54,6 @@ public sealed class AdManager : Component, ISecondAdInitializationListener, ISec
     /// <summary>A video of the second network is loaded and has not been started.</summary>
     public bool IsLoadSecondAd { get; private set; }
 
-    /// <summary>How many reloads after failures the second network has had in this run.</summary>
-    public int RetryCount => _retryCnt.Used;
-
     /// <summary>The manager's per-game statics.</summary>
     internal static ManagerSlot<AdManager> Slot => s_slot.Value;
 

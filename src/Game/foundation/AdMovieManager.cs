@@ -46,9 +46,6 @@ public sealed class AdMovieManager : Component
     /// <summary>The mobile-ads video held, or null.</summary>
     public IRewardedAd? RewardedAd { get; private set; }
 
-    /// <summary>True from a show's request until its caller has heard how it ended.</summary>
-    public bool IsShowing => _show is not null;
-
     /// <summary>The manager's per-game statics.</summary>
     internal static ManagerSlot<AdMovieManager> Slot => s_slot.Value;
 

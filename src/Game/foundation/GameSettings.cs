@@ -36,7 +36,10 @@ public sealed record GameSettings
     /// <summary>The app's short web link that ends the share hashtags.</summary>
     public string ShortWebLink { get; init; } = "https://example.com/nurie";
 
-    /// <summary>How long the start-up waits for each start-up service whose wait has no limit of its own, in seconds of game time.</summary>
+    /// <summary>
+    /// How long the start-up waits for a start-up service that does not answer (a manager, an ad network, the ad
+    /// start-up waiting for the backend) before it goes on without it, in seconds of game time.
+    /// </summary>
     public float StartupServiceWaitSeconds { get; init; } = 5f;
 
     /// <summary>How long the game waits for one text request before it gives up on it, in seconds (game time or real time, as each request counts).</summary>

@@ -59,7 +59,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void AFirstStartReachesIsInitWithTheDefaultsWhateverTheFetchDoes(string what, Reply? reply, BackendSettings backend, int tweet, int insta, string version)
     {
         if (reply is not null) _server.Set(RemoteConfigPath, reply);
-        Assert.Equal((tweet, insta, version), StartOnce(backend: backend, limitSeconds: reply is { Stalls: true } ? 2f : null));
+        Assert.Equal((tweet, insta, version), StartOnce(backend: backend, limitSeconds: reply is { Stalls: true } ? 3f : null));
         Assert.Equal(what == "the fetch succeeds", File.Exists(ActivatedFile));
     }
 

@@ -80,6 +80,8 @@ public sealed class RewardedVideoTests
         Assert.Equal(alerts ? [new NativeAlertRequest(AdManager.AlertTitle, AdManager.AlertMessage, AdManager.AlertButton)] : [], stage.Game.Alerts);
         Assert.Equal(1f, stage.Volume);
         Assert.False(stage.IsVideoShowing, what);
+        // The reward turns the screen upright first; on the desktop that is only counted.
+        Assert.Equal(rewarded ? 1 : 0, stage.Game.Invoke(() => ((RecordingScreenOrientation)PhonePlatform.Current.Orientation).PortraitRequests));
 
         // The first reward on the title explains the ink, once.
         Assert.Equal(rewarded, stage.Game.Invoke(() => DataManager.Instance!.GetIsFirstDialogInkExplainFunc()));

@@ -338,7 +338,8 @@ public sealed class NurieManager : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (!IsCountPlayTime) return;
+        // A rewarded video stops the clock without stopping the frame loop.
+        if (!IsCountPlayTime || RewardedVideoOverlay.IsShowing) return;
         PlayTime += Time.DeltaTime;
         _waitDeltaTime += Time.DeltaTime;
         if (_waitDeltaTime > PlayTimeSaveIntervalSeconds)

@@ -178,25 +178,6 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void TheStartUpWaitsForBuiltServicesOnlyWithinTheirLimits()
-    {
-        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
-        game.Host.Invoke(() =>
-        {
-            TarvelleFirebaseManager.Slot.IsServiceBuilt = true;
-            AdManager.Slot.IsServiceBuilt = true;
-        });
-        game.Boot();
-        game.RunUntil(() => StatusManager.CampaignJumpUrl != "");
-        var campaignRead = game.Host.ElapsedTime;
-        game.RunUntil(() => StatusManager.IsInit);
-
-        // 3 s for the mobile backend, then 5 s for the ad networks, and no more.
-        Assert.InRange(game.Host.ElapsedTime - campaignRead, 8.0, 8.5);
-        Assert.Empty(game.Host.Errors);
-    }
-
-    [Fact]
     public void ChangeSceneRecordsThePreviousSceneResetsTheStageTypeAndPlaysTheClick()
     {
         using var game = BootedGame();

@@ -10,8 +10,8 @@ namespace Nurie.Game.Catalog;
 
 /// <summary>
 /// Fills the gallery model once per run: the server day, the previous run's local copies, the four gallery
-/// lists with the release filter, new local copies and the pictures released since the previous start.
-/// Added by <see cref="GalleryManagerV2"/> to its own object.
+/// lists with the release filter, new local copies and the pictures released since the previous start, which
+/// are kept for the title's new-pictures dialog (<see cref="NewNurieNotice"/>). Added by <see cref="GalleryManagerV2"/> to its own object.
 /// </summary>
 public sealed class GalleryLoadManagerV2 : Component
 {
@@ -62,7 +62,11 @@ public sealed class GalleryLoadManagerV2 : Component
 
         _newNurieInfoList = NewPictureDetector.Find(_galleryManagerV2.LocalStageClassList, _galleryManagerV2.StageClassList, _serverDateTime);
         if (_newNurieInfoList.Count > 0)
+        {
             Log.Info("new pictures : " + string.Join(",", _newNurieInfoList.Select(p => p.NurieNum)));
+            // The local copies are rewritten already: the list is kept until the title has shown it.
+            if (DataManager.Instance is { } data) NewNurieNotice.Keep(data, _newNurieInfoList);
+        }
         return true;
     }
 

@@ -193,6 +193,18 @@ public sealed class DataManager : Component
     /// <summary>The file of the local gallery copy of <paramref name="typeStr"/>.</summary>
     public static string LocalGalleryFile(string typeStr) => "localGalleryJson_" + typeStr + ".es";
 
+    /// <summary>The file that keeps the new pictures until their dialog has been shown.</summary>
+    public const string NewNurieInfoListFile = "newNurieInfoListJson.es";
+
+    /// <summary>Saves the new pictures not yet shown, as JSON text.</summary>
+    public void SaveNewNurieInfoList(string jsonStr) => Files.SaveNamed(NewNurieInfoListFile, jsonStr);
+
+    /// <summary>The new pictures not yet shown, as JSON text; "" by default. A damaged file is deleted and the read fails.</summary>
+    public string GetNewNurieInfoList() => Files.LoadGuarded(NewNurieInfoListFile, "");
+
+    /// <summary>Forgets the new pictures once their dialog has been shown.</summary>
+    public void DeleteNewNurieInfoList() => Files.Store.Delete(NewNurieInfoListFile);
+
     /// <summary>Saves that the partner-app install button was pressed.</summary>
     public void SetCampaignPushBtnInstallWendlarkFunc(bool isPush) => Files.SaveNamed("campaignPushBtnInstallWendlark.es", isPush);
 

@@ -1,13 +1,15 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Title;
 
 /// <summary>
 /// The title screen's controller: waits for the start-up chain behind the loading overlay, chooses the
-/// normal or the campaign (birthday) animation, starts the title music and then sets <see cref="IsInit"/>.
+/// normal or the campaign (birthday) animation, starts the title music and then sets <see cref="IsInit"/>; once
+/// the gallery lists are loaded too it opens the new-pictures dialog when there are new pictures.
 /// </summary>
 public sealed class TitleManager : Component, ITitleAnimation
 {
@@ -84,6 +86,10 @@ public sealed class TitleManager : Component, ITitleAnimation
         _soundManager?.ChangeBGMFunc();
         NowLoadingGO?.SetActive(false);
         IsInit = true;
+
+        // The new pictures wait for the title to be up, and for the lists, whichever comes last.
+        await Frames.Until(() => GalleryManagerV2.IsInit, ct);
+        NewNurieNotice.OpenKeptFunc();
     }
 
     private void FitCanvas()

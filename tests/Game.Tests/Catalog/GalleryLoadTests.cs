@@ -10,12 +10,12 @@ namespace Nurie.Game.Tests.Catalog;
 public sealed class GalleryLoadTests
 {
     static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
-    static readonly DateTime FutureDay = DateTime.Parse(Nurie.ContentStudio.Tree.TreePlan.FutureReleaseDateTime, CultureInfo.InvariantCulture);
+    internal static readonly DateTime FutureDay = DateTime.Parse(Nurie.ContentStudio.Tree.TreePlan.FutureReleaseDateTime, CultureInfo.InvariantCulture);
 
     static TestContent Content => TestContent.Shared;
 
     /// <summary>Seconds that move the server's clock to <paramref name="japanTime"/>, a Japan clock reading.</summary>
-    static long OffsetTo(DateTime japanTime) =>
+    internal static long OffsetTo(DateTime japanTime) =>
         new DateTimeOffset(japanTime, JapanOffset).ToUnixTimeSeconds() - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
     /// <summary>The picture numbers of the served list of <paramref name="type"/> released by <paramref name="day"/>, in list order.</summary>

@@ -24,6 +24,7 @@ public class TarvelleDialog : Component, IModalDialog
     private Camera? _baseCamera;
     private GameObject? _animeRootGo;
     private StatusManager? _statusManager;
+    private Tween? _popIn;
 
     /// <summary>The dialog's canvas; the canvas on the dialog's own object unless the layout sets one.</summary>
     internal Canvas? DialogCanvas { get => _canvas; set => _canvas = value; }
@@ -36,6 +37,9 @@ public class TarvelleDialog : Component, IModalDialog
     /// in only from the next showing, because showing comes before the start.
     /// </summary>
     internal GameObject? AnimeRootGo { get => _animeRootGo; set => _animeRootGo = value; }
+
+    /// <summary>True while the pop-in waits or grows; false once it has ended or was killed.</summary>
+    public bool IsPopInPlaying => _popIn is { IsActive: true };
 
     /// <summary>The status manager found when the canvas was last bound.</summary>
     internal StatusManager? BoundStatusManager => _statusManager;
@@ -54,7 +58,7 @@ public class TarvelleDialog : Component, IModalDialog
         var transform = _animeRootGo.Transform;
         transform.KillTweens();
         transform.LocalScale = System.Numerics.Vector3.Zero;
-        transform.ScaleTo(1f, PopInSeconds).SetDelay(PopInDelaySeconds).SetEase(Ease.OutBack).SetLink(_animeRootGo);
+        _popIn = transform.ScaleTo(1f, PopInSeconds).SetDelay(PopInDelaySeconds).SetEase(Ease.OutBack).SetLink(_animeRootGo);
     }
 
     /// <inheritdoc/>

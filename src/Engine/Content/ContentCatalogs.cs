@@ -1,6 +1,7 @@
 using System.Text;
 using Nurie.Engine.Data;
 using Nurie.Engine.Net;
+using Nurie.Engine.Storage;
 using Nurie.Engine.Tasks;
 
 namespace Nurie.Engine.Content;
@@ -35,6 +36,7 @@ public sealed class ContentCatalogs
     readonly ContentDownloads _downloads;
     readonly Action<string> _logError;
     readonly double _catalogTimeoutSeconds;
+    readonly string _dataFolder;
     CancellationTokenSource _lifetime = new();
 
     /// <summary>Creates an empty set of catalogs whose cache lies under <paramref name="persistentDataPath"/>.</summary>
@@ -55,9 +57,13 @@ public sealed class ContentCatalogs
         _logError = logError ?? (static line => Console.Error.WriteLine(line));
         HttpText.RequireTimeout(catalogTimeoutSeconds);
         _catalogTimeoutSeconds = catalogTimeoutSeconds;
-        CacheFolder = Path.Combine(Path.GetFullPath(persistentDataPath), "cache", "content");
+        _dataFolder = Path.GetFullPath(persistentDataPath);
+        CacheFolder = Path.Combine(_dataFolder, CacheRelativePath);
         _downloads = new ContentDownloads(CacheFolder, requestTimeoutSeconds, MaxParallelDownloads, _logError);
     }
+
+    // Below the data folder.
+    static readonly string CacheRelativePath = Path.Combine("cache", "content");
 
     /// <summary>The folder that holds downloaded files.</summary>
     public string CacheFolder { get; }
@@ -147,20 +153,16 @@ public sealed class ContentCatalogs
         return new AssetHandle<T>(this, load, cancellationToken);
     }
 
-    /// <summary>Deletes the whole download cache folder. Returns false (and logs why) when it could not be deleted.</summary>
+    /// <summary>
+    /// Deletes the whole download cache folder, inside the data folder only: a link in it is removed, not followed.
+    /// Returns false (and logs why) when it could not be deleted whole.
+    /// </summary>
     public bool ClearCache()
     {
-        try
-        {
-            if (Directory.Exists(CacheFolder))
-                Directory.Delete(CacheFolder, recursive: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _logError($"Could not clear the content cache \"{CacheFolder}\": {e.Message}");
-            return false;
-        }
+        var result = DataFolderCleaner.DeleteTree(_dataFolder, CacheRelativePath);
+        if (result.IsComplete) return true;
+        _logError($"Could not clear the content cache \"{CacheFolder}\": {result}");
+        return false;
     }
 
     /// <summary>Cancels every catalog and asset load in flight; their handles fail. Later loads start afresh.</summary>

@@ -240,6 +240,20 @@ public sealed class ContentCatalogsTests : IDisposable
     }
 
     [Fact]
+    public void ClearCacheNeverDeletesThroughALinkedCacheFolder()
+    {
+        using var outside = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(outside.Path, "content"));
+        File.WriteAllText(Path.Combine(outside.Path, "content", "keep.bin"), "not the game's");
+        Directory.CreateDirectory(_content.Data.Path);
+        Directory.CreateSymbolicLink(Path.Combine(_content.Data.Path, "cache"), outside.Path);
+
+        Assert.False(_content.NewCatalogs().ClearCache());
+
+        Assert.True(File.Exists(Path.Combine(outside.Path, "content", "keep.bin")));
+    }
+
+    [Fact]
     public async Task LoadingTheSameCatalogAgainIsHarmlessAndCatalogsAccumulate()
     {
         var block1 = AddBlockCatalog();

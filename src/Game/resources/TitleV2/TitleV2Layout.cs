@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 using Nurie.Engine.Scenes;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
@@ -132,6 +133,8 @@ public static class TitleV2Layout
         var btnTutorial = ImageButton(bottomRoot, "btnTutorial", BtnTutorialArt, SmallButtonSize, new Vector2(0, 0));
         var btnRecommend = ImageButton(bottomRoot, "btnRecommend", BtnRecommendArt, SmallButtonSize, new Vector2(210, 0));
         var btnCacheClear = ImageButton(bottomRoot, "btnCacheClear", BtnCacheClearArt, SmallButtonSize, new Vector2(0, -100));
+        // The title stays under the confirmation: nothing of it is hidden.
+        btnCacheClear.AddComponent<BtnCacheClear>();
         // At the right of the second row, so its slide in from the screen's edge crosses no other button.
         var dailyBonusRoot = Place(Child(canvasGo, "DailyBonusRoot"), Vector2.Zero, new Vector2(400, BottomY - 95));
         var btnDailyBonus = ImageButton(dailyBonusRoot, "btnDspDailyBonusSheet", BtnDailyBonusArt, new Vector2(170, 96), new Vector2(-100, -10));

@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
+using Nurie.Desktop.Tests.Support;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Logging;
+using Nurie.Game.Catalog;
+using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
+using Nurie.Game.Title;
+using EngineResources = Nurie.Engine.Core.Resources;
+
+namespace Nurie.Desktop.Tests;
+
+/// <summary>
+/// The new-pictures dialog and the data repair in the real window: a first start keeps the lists, a second one with
+/// the server's clock moved to release the last gallery of every list shows what was added, and the title's
+/// cache-clear button repairs the data.
+/// </summary>
+public sealed class NewPicturesWindowTests(ITestOutputHelper output)
+{
+    private const double StepTimeOutSeconds = 60;
+    private const int ColourTolerance = 24;
+
+    // The plates of the new-pictures dialog's close button and of the confirmation's yes button.
+    private static readonly Color32 CloseColour = new(110, 182, 228, 255);
+    private static readonly Color32 YesColour = new(238, 128, 152, 255);
+
+    // Where the dialogs' buttons are and a point on each that shows its plate's colour, found headless.
+    private sealed record Points(Vector2 Close, Vector2 CloseProbe, Vector2 CacheClear, Vector2 Yes, Vector2 YesProbe);
+
+    private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
+
+    [Fact]
+    public void TheAddedPicturesAndTheRepairConfirmationShowInTheRealWindow()
+    {
+        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        var xdo = new XdoTool(xvfb.Display);
+        string work = Path.Combine(Path.GetTempPath(), "nurie-new-pictures-smoke-" + Guid.NewGuid().ToString("N"));
+        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
+        Process? game = null;
+        try
+        {
+            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            var points = FirstStart(content, dataDir);
+            var releaseDay = DateTime.Parse(TreePlan.FutureReleaseDateTime, CultureInfo.InvariantCulture).AddHours(12);
+            long offset = new DateTimeOffset(releaseDay, TimeSpan.FromHours(9)).ToUnixTimeSeconds() - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+            game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), offset);
+            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            int height = Program.WindowHeightPixels;
+            int taken = 0;
+            Image Shot(out string path)
+            {
+                path = TakeShot(xdo, Path.Combine(shots, "game.png"), ref taken);
+                return Image.Decode(File.ReadAllBytes(path));
+            }
+            bool Shows(Vector2 probe, Color32 colour) => IsColour(Shot(out _), probe, colour, height);
+
+            WaitFor(() => Shows(points.CloseProbe, CloseColour) ? "" : null, "the new-pictures dialog to pop in");
+            Thread.Sleep(TimeSpan.FromSeconds(0.5));
+            Shot(out string newPictures);
+            Keep(newPictures, "new-pictures.png");
+
+            xdo.Tap(window, points.Close, height);
+            WaitFor(() => Shows(points.CloseProbe, CloseColour) ? null : "", "the new-pictures dialog to close");
+            xdo.Tap(window, points.CacheClear, height);
+            WaitFor(() => Shows(points.YesProbe, YesColour) ? "" : null, "the repair's confirmation to pop in");
+            Thread.Sleep(TimeSpan.FromSeconds(0.5));
+            Shot(out string confirmation);
+            Keep(confirmation, "data-repair.png");
+
+            xdo.Tap(window, points.Yes, height);
+            string normalCopy = Path.Combine(dataDir, DataManager.LocalGalleryFile(StageTypeNames.Normal));
+            WaitFor(() => File.Exists(normalCopy) ? null : "", "the repair to delete the normal list's copy");
+            Assert.True(File.Exists(Path.Combine(dataDir, DataManager.LocalGalleryFile(StageTypeNames.Campaign))));
+            Assert.False(File.Exists(Path.Combine(dataDir, DataManager.NewNurieInfoListFile)));
+
+            XWindowClose.Request(xvfb.Display, window);
+            Assert.True(game.WaitForExit(120_000), "The game did not end when its window was closed.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            if (game is not null)
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+                game.Dispose();
+            }
+            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
+        }
+    }
+
+    // The first start, headless in this process at the window's size: it keeps the lists as the window's start
+    // will compare them, and finds where the dialogs' buttons are.
+    private static Points FirstStart(string contentDir, string dataDir)
+    {
+        var (options, error) = DesktopOptions.Parse(["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
+        if (options is null) throw new InvalidOperationException(error);
+        var server = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
+            ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
+        bool logWasEnabled = Log.Enabled;
+        try
+        {
+            using var game = HeadlessGame.Install(Program.SettingsFor(options, server.BaseUrl), dataDir,
+                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+            game.Boot();
+            game.UntilCatalogLoaded();
+            game.UntilTitle();
+            var list = game.Invoke(() =>
+            {
+                var go = EngineResources.Instantiate(CanvasDialogUpdateNurieList.ResourcePath);
+                go.SetActive(true);
+                go.GetComponent<CanvasDialogUpdateNurieList>()!.Init([]);
+                return go;
+            });
+            var confirm = game.Invoke(() => BtnCacheClear.OpenFunc(null).GameObject);
+            game.RunFor(TarvelleDialog.PopInDelaySeconds + TarvelleDialog.PopInSeconds + 0.2);
+            var points = game.Invoke(() =>
+            {
+                var close = list.FindChild("Canvas/AnimeRootGo/btnClose")!;
+                var yes = confirm.FindChild("Canvas/AnimeRootGo/btnYes")!;
+                return new Points(ScreenPoints.Centre(close), LeftInside(close), ScreenPoints.Centre(GameObject.Find("btnCacheClear")!),
+                                  ScreenPoints.Centre(yes), LeftInside(yes));
+            });
+            game.Invoke(() =>
+            {
+                GameObject.DestroyImmediate(list);
+                GameObject.DestroyImmediate(confirm);
+            });
+            return points;
+        }
+        finally
+        {
+            Log.Enabled = logWasEnabled;
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
+
+    // A point on the plate left of the button's label, at its middle height.
+    private static Vector2 LeftInside(GameObject button)
+    {
+        var corners = ScreenPoints.Corners(button);
+        float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
+        return new Vector2(MathF.Round(left + (right - left) * 0.12f), MathF.Round(corners.Average(c => c.Y)));
+    }
+
+    private static bool IsColour(Image shot, Vector2 point, Color32 expected, int height)
+    {
+        var pixel = shot.GetPixel((int)point.X, height - 1 - (int)point.Y);
+        return Math.Abs(pixel.R - expected.R) <= ColourTolerance && Math.Abs(pixel.G - expected.G) <= ColourTolerance
+            && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
+    }
+
+    // Presses the screenshot key (again, when a press went unseen) until the next numbered screenshot is written.
+    private static string TakeShot(XdoTool xdo, string screenshot, ref int taken)
+    {
+        for (int press = 0; press < 3; press++)
+        {
+            xdo.Key("F12");
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalSeconds < 3 && !File.Exists(ScreenshotWriter.NumberedPath(screenshot, taken + 1))) Thread.Sleep(50);
+            if (File.Exists(ScreenshotWriter.NumberedPath(screenshot, taken + 1))) break;
+        }
+        taken++;
+        while (File.Exists(ScreenshotWriter.NumberedPath(screenshot, taken + 1))) taken++;
+        string newest = ScreenshotWriter.NumberedPath(screenshot, taken);
+        // The writer renames the file into place, so a file that exists is whole.
+        return File.Exists(newest) ? newest : throw new TimeoutException("No screenshot was written to " + newest);
+    }
+
+    private void Keep(string shot, string name)
+    {
+        string path = SmokeRun.FreshScreenshotPath(name);
+        File.Copy(shot, path);
+        output.WriteLine("Screenshot: " + path);
+    }
+
+    private static Process StartNurie(string display, string dataDir, string content, string screenshot, long timeOffsetSeconds)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        foreach (var arg in new[] { NurieDll, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot,
+                                    "--time-offset-seconds", timeOffsetSeconds.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("NURIE_HEADLESS");
+        start.Environment.Remove("NURIE_DEBUG");
+        return Process.Start(start)!;
+    }
+
+    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (attempt() is { } result) return result;
+            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
+            Thread.Sleep(100);
+        }
+    }
+}

@@ -1,5 +1,4 @@
 using Nurie.Engine.Core;
-using Nurie.Engine.Logging;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Dialogs;
@@ -28,7 +27,7 @@ public sealed class CanvasDialogCacheClear : TarvelleDialog
     internal Button? BtnClose { get; set; }
 
     /// <summary>The repair run by the yes button, once it has ended; null before.</summary>
-    internal Task<bool>? Repair { get; private set; }
+    internal Task<DataRepairResult>? Repair { get; private set; }
 
     /// <summary>Repairs the data, then opens the notice and closes the confirmation. A second press while it runs does nothing.</summary>
     public void OnClickYesFunc()
@@ -49,14 +48,13 @@ public sealed class CanvasDialogCacheClear : TarvelleDialog
         BtnClose?.OnClick.AddListener(() => Destroy(GameObject));
     }
 
-    private async Task<bool> RepairFunc(DataManager data)
+    private async Task<DataRepairResult> RepairFunc(DataManager data)
     {
-        bool complete = await DataRepair.RunAsync(data, NurieContentCatalogs.Current);
-        if (!complete) Log.Error("the data repair did not remove everything; see the lines above");
+        var result = await DataRepair.RunAsync(data, NurieContentCatalogs.Current);
         var notice = EngineResources.Instantiate(CanvasDialogCacheClearAfter.ResourcePath);
         notice.Name = CanvasDialogCacheClearAfter.ObjectName;
         notice.SetActive(true);
         if (!IsDestroyed) Destroy(GameObject);
-        return complete;
+        return result;
     }
 }

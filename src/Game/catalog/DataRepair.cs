@@ -30,12 +30,13 @@ public static class DataRepair
 
     /// <summary>
     /// Runs the repair on the data of <paramref name="data"/>; the saved values on the frame loop, the folders off it.
-    /// Every step is tried; the log says what each removed. True when nothing failed.
+    /// Every step is tried; the result (also written to the log) says what each removed and whether anything failed.
     /// </summary>
-    public static async Task<bool> RunAsync(DataManager data, ContentCatalogs catalogs, CancellationToken ct = default)
+    public static async Task<DataRepairResult> RunAsync(DataManager data, ContentCatalogs catalogs, CancellationToken ct = default)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(catalogs);
+        var lines = new List<string>();
         bool complete = true;
         var store = data.Files.Store;
         try
@@ -47,12 +48,12 @@ public static class DataRepair
                 var file = DataManager.LocalGalleryFile(type);
                 if (!store.Exists(file)) continue;
                 store.Delete(file);
-                Log.Info("data repair: removed " + file);
+                lines.Add("removed " + file);
             }
         }
         catch (Exception e) when (e is SaveStoreException or IOException or UnauthorizedAccessException)
         {
-            Log.Error("data repair: a saved value could not be changed: " + e.Message);
+            lines.Add("a saved value could not be changed: " + e.Message);
             complete = false;
         }
 
@@ -61,14 +62,14 @@ public static class DataRepair
             DataFolderCleaner.DeleteFilesIn(dataFolder, HttpCacheFolder),
             DataFolderCleaner.DeleteTree(dataFolder, LocalCacheFolder),
             catalogs.ClearCache()), ct);
-        Report(HttpCacheFolder, http);
-        Report(LocalCacheFolder, local);
-        return complete && http.IsComplete && local.IsComplete && bundles;
-    }
-
-    private static void Report(string folder, CleanResult result)
-    {
-        if (result.IsComplete) Log.Info("data repair: removed from " + folder + ": " + result);
-        else Log.Error("data repair: " + folder + " was not emptied whole: " + result);
+        foreach (var (folder, result) in new[] { (HttpCacheFolder, http), (LocalCacheFolder, local) })
+            lines.Add(result.IsComplete ? $"removed from {folder}/: {result}" : $"{folder}/ was not emptied whole: {result}");
+        complete &= http.IsComplete && local.IsComplete && bundles;
+        foreach (var line in lines)
+        {
+            if (complete) Log.Info("data repair: " + line);
+            else Log.Error("data repair: " + line);
+        }
+        return new DataRepairResult(complete, lines);
     }
 }

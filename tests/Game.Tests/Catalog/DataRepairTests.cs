@@ -79,8 +79,14 @@ public sealed class DataRepairTests
             game.Click("btnCacheClear");
             game.RunUntil(() => GameObject.Find(Confirm) is not null);
             game.RunFor(PopInSeconds);
+            var confirm = game.Find(Confirm).GetComponent<CanvasDialogCacheClear>()!;
             game.Click(YesPath);
             game.RunUntil(() => GameObject.Find(Notice) is not null && GameObject.Find(Confirm) is null);
+            var report = game.Invoke(() => confirm.Repair!.Result);
+            Assert.True(report.IsComplete, string.Join("\n", report.Lines));
+            Assert.Equal([.. RepairedCopies.Select(f => "removed " + f), "removed from HTTPCache/: 1 files, 0 folders, 0 links"],
+                report.Lines.Take(4));
+            Assert.Matches(@"^removed from cache/: [1-9][0-9]* files, [1-9][0-9]* folders, 2 links$", report.Lines[4]);
 
             Assert.False(Path.Exists(Path.Combine(data.Path, "cache")));
             Assert.Equal(["kept"], Directory.GetFileSystemEntries(Path.Combine(data.Path, DataRepair.HttpCacheFolder)).Select(Path.GetFileName));

@@ -126,6 +126,8 @@ public sealed class BtnAdMovieToPresent : Component
         _isInit = true;
     }
 
+    private static int ReadStock(DataManager data) => SavedReads.OrDefault(() => data.GetCntNumFunc(AdMovieManager.PresentStockName), 0, "GetCntNumFunc");
+
     private async Task CheckAsync(CancellationToken ct)
     {
         if (DataManager.Instance is null) return;
@@ -147,7 +149,7 @@ public sealed class BtnAdMovieToPresent : Component
         // Read only now: a reward that emptied the stock, or another check that refilled it, while the request was
         // out must not be overwritten with what was read before it.
         if (DataManager.Instance is not { } data) return;
-        int stock = SavedReads.OrDefault(() => data.GetCntNumFunc(AdMovieManager.PresentStockName), 0, "GetCntNumFunc");
+        int stock = ReadStock(data);
         var lastRefill = SavedReads.OrDefault(() => data.GetCheckDateTimeFunc(AdMovieManager.PresentStockName), DateTime.MinValue, "GetCheckDateTimeFunc");
         if (PresentStockRule.Refill(stock, lastRefill, serverTime, _checkCanAdMovieIncrementWaitSecTime) is { } refill)
         {
@@ -191,6 +193,12 @@ public sealed class BtnAdMovieToPresent : Component
     private void OnClick()
     {
         if (!IsShowingOffer || _canAdMovieNum <= 0 || !AdManager.CanShowAdMovie) return;
+        // A video watched since the last check has emptied the saved stock: no offer beyond it.
+        if (DataManager.Instance is not { } data || ReadStock(data) <= 0)
+        {
+            StartRoutine(ct => ShowStockAsync(0, ct));
+            return;
+        }
         var dialog = EngineResources.Instantiate(CanvasDialogAdMovieInk.ResourcePath);
         dialog.Name = CanvasDialogAdMovieInk.ObjectName;
         dialog.SetActive(true);

@@ -183,6 +183,21 @@ public sealed class PresentButtonSceneTests
     }
 
     [Fact]
+    public async Task AVideoWatchedSinceTheLastCheckLeavesNoOfferToTap()
+    {
+        using var stage = await PresentStage.OpenAsync();
+        var last = stage.Game.Invoke(() => stage.Button.ServerTime);
+        stage.Game.RunUntil(() => stage.Button.ServerTime > last);
+        // Within the span before the next check: a video from elsewhere (the bonus sheet's, say) empties the stock.
+        stage.WatchVideo();
+        Assert.True(stage.IsShowingOffer);
+        stage.TapButton();
+        Assert.False(stage.IsOfferOpen);
+        Assert.False(stage.IsShowingOffer);
+        Assert.Equal((0, 3), (stage.Stock, stage.Ink));
+    }
+
+    [Fact]
     public async Task InTheGameSceneAVideoClosedEarlyGivesNoInkAndThePictureItsTapsBack()
     {
         using var stage = await PresentStage.OpenAsync(mobileAds: EarlyClose, secondAds: VideoStage.NoFill);

@@ -1,6 +1,7 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
+using Nurie.Game.Catalog;
 using Nurie.Game.Coloring;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Platform;
@@ -180,6 +181,59 @@ public sealed class PresentButtonSceneTests
         Assert.Equal("003", stage.Game.Invoke(() => GameObject.Find("inkManager/" + InkManager.InkTextName)!.GetComponent<Text>()!.Value));
         stage.Game.RunFor(BtnAdMovieToPresent.CheckUpdateSpanSeconds + 1);
         Assert.False(stage.IsShowingOffer);
+    }
+
+    [Theory]
+    [InlineData("Japanese")]
+    [InlineData("English")]
+    public async Task TheOfferSpeaksTheGamesLanguage(string language)
+    {
+        using var stage = await PresentStage.OpenAsync();
+        stage.Game.Invoke(() => StatusManager.LanguageStr = language);
+        stage.TapButton();
+        var (yes, no, text) = stage.Game.Invoke(() =>
+        {
+            var root = GameObject.Find(PresentStage.OfferName + "/Canvas/AnimeRootGo")!;
+            return (root.FindChild("btnYes")!.GetComponent<UiImage>()!, root.FindChild("btnNo")!.GetComponent<UiImage>()!,
+                    root.FindChild("txtExplain")!.GetComponent<Text>()!.Value);
+        });
+        var englishYes = stage.Game.Invoke(() => EngineResources.Load<Sprite>(DialogShowAdMovieLocalization.BtnYesEnglishResource)!);
+        var englishNo = stage.Game.Invoke(() => EngineResources.Load<Sprite>(InkDialogTexts.BtnNoEnglishResource)!);
+        bool english = language == "English";
+        Assert.Equal(english, ReferenceEquals(englishYes, stage.Game.Invoke(() => yes.Sprite)));
+        Assert.Equal(english, ReferenceEquals(englishNo, stage.Game.Invoke(() => no.Sprite)));
+        if (english) Assert.Equal(englishYes.NativeSize, stage.Game.Invoke(() => yes.RectTransform.SizeDelta));
+        Assert.Equal(english ? "To those who saw video ads\n\"Rainbow color ink\" gift" : Nurie.Game.Resources.Prefabs.CanvasDialogAdMovieInkLayout.ExplainJapanese, text);
+    }
+
+    [Fact]
+    public async Task AGalleryChangeBringsTheClearCountOfTheNewGallery()
+    {
+        using var stage = await PresentStage.OpenAsync(mobileAds: VideoStage.NoFill, secondAds: VideoStage.NoFill);
+        var (other, cleared) = stage.Game.Invoke(() =>
+        {
+            var galleries = GalleryManagerV2.Instance!;
+            var gallery = galleries.SelectStageClass!.GalleryList!.First(g => g.GalleryNum != galleries.SelectGalleryNum && g.NurieInfoList is { Count: > 1 });
+            // One picture of the other gallery cleared, so its count differs from the shown one's.
+            DataManager.Instance!.SetIsStageClearFunc(gallery.NurieInfoList![0].NurieNum, 1);
+            return (gallery.GalleryNum, "1/" + gallery.NurieInfoList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + "まいクリア");
+        });
+        Assert.StartsWith("0/", stage.ClearStatusText);
+        int shown = stage.Game.Invoke(() => GalleryManagerV2.Instance!.SelectGalleryNum);
+        // There and back once first, so that the measured change finds both galleries' content loaded and takes
+        // little of the span.
+        Change(stage, other);
+        Change(stage, shown);
+        var last = stage.Game.Invoke(() => stage.Button.ServerTime);
+        stage.Game.RunUntil(() => stage.Button.ServerTime > last);
+        // The count follows the change at once, before the button's own next check is due.
+        Change(stage, other, BtnAdMovieToPresent.CheckUpdateSpanSeconds - 1, () => stage.ClearStatusText == cleared);
+    }
+
+    static void Change(PresentStage stage, int galleryNum, double timeOutSeconds = HeadlessGame.DefaultTimeOutSeconds, Func<bool>? then = null)
+    {
+        var change = stage.Game.Invoke(() => GameObject.FindObjectOfType<SelectStageManagerV2>()!.ChangeGallery(StageType.Normal, galleryNum));
+        stage.Game.RunUntil(() => change.IsCompleted && (then?.Invoke() ?? true), timeOutSeconds);
     }
 
     [Fact]

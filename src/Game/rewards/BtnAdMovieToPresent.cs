@@ -59,6 +59,9 @@ public sealed class BtnAdMovieToPresent : Component
     /// <summary>The picture's name image; set on the game scene's layout.</summary>
     public UiImage? ImageNurieName { get; set; }
 
+    /// <summary>The widest the name image is drawn, in canvas units: a longer name is scaled down to it; set on the layout.</summary>
+    public float NurieNameMaxWidth { get; set; } = float.PositiveInfinity;
+
     /// <summary>True once set up; it stays so until the scene ends.</summary>
     public bool IsInit => _isInit;
 
@@ -245,6 +248,8 @@ public sealed class BtnAdMovieToPresent : Component
         if (ImageNurieName is not { } image) return;
         image.Sprite = sprite;
         image.SetNativeSize();
+        float scale = MathF.Min(1f, NurieNameMaxWidth / MathF.Max(1f, image.RectTransform.SizeDelta.X));
+        image.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
         image.GameObject.SetActive(true);
     }
 

@@ -273,25 +273,34 @@ public sealed class PresentButtonSceneTests
     public async Task InTheGameSceneWithNothingToOfferTheNameImageIsLoadedOnce()
     {
         using var stage = await PresentStage.OpenAsync(mobileAds: VideoStage.NoFill, secondAds: VideoStage.NoFill);
-        var game = EnterPicture(stage);
+        // The released normal picture with the longest name.
+        var released = stage.Game.Invoke(() => GalleryManagerV2.Instance!.StageClassList.First(c => c.StageType == "normal").GalleryList!
+            .SelectMany(g => g.NurieInfoList!).Select(n => n.NurieNum).ToHashSet());
+        var picture = TestContent.Shared.Manifest.Pictures.Where(p => p.StageType == "normal" && released.Contains(p.NurieNum))
+            .MaxBy(p => Nurie.Engine.Graphics.Image.Decode(TestContent.Shared.ReadAsset(p.NurieNum, NurieAssetAddresses.NameImage(p.NurieNum))).Width)!;
+        var game = EnterPicture(stage, picture);
         stage.Game.RunUntil(() => stage.Button.ImageNurieName is { GameObject.ActiveSelf: true });
         stage.Game.RunFor(3 * BtnAdMovieToPresent.CheckUpdateSpanSeconds);
-        var (loads, active, size) = stage.Game.Invoke(() =>
+        var (loads, active, size, drawn) = stage.Game.Invoke(() =>
         {
             var name = stage.Button.ImageNurieName!;
-            return (stage.Button.NurieNameLoadCount, name.GameObject.ActiveSelf, name.RectTransform.SizeDelta);
+            return (stage.Button.NurieNameLoadCount, name.GameObject.ActiveSelf, name.RectTransform.SizeDelta,
+                    name.RectTransform.SizeDelta.X * name.Transform.LocalScale.X);
         });
         Assert.Equal(1, loads);
         Assert.True(active);
-        var png = Nurie.Engine.Graphics.Image.Decode(TestContent.Shared.ReadAsset(game.NurieNum, Nurie.Game.Catalog.NurieAssetAddresses.NameImage(game.NurieNum)));
+        var png = Nurie.Engine.Graphics.Image.Decode(TestContent.Shared.ReadAsset(game.NurieNum, NurieAssetAddresses.NameImage(game.NurieNum)));
         Assert.Equal(new System.Numerics.Vector2(png.Width, png.Height), size);
+        // Drawn within the button, whatever the name's length.
+        Assert.InRange(drawn, 1f, stage.Game.Invoke(() => stage.Button.NurieNameMaxWidth));
         Assert.Equal(2, stage.Stock);
     }
 
-    static GameStage EnterPicture(PresentStage stage)
+    static GameStage EnterPicture(PresentStage stage, Nurie.ContentStudio.Tree.Records.ManifestPicture? picture = null)
     {
-        stage.Game.EnterGameScene(GameStage.SmallPicture);
-        var game = GameStage.Attach(stage.Game, GameStage.SmallPicture);
+        picture ??= GameStage.SmallPicture;
+        stage.Game.EnterGameScene(picture);
+        var game = GameStage.Attach(stage.Game, picture);
         stage.Game.RunUntil(() => GameObject.FindObjectOfType<BtnAdMovieToPresent>() is { IsInit: true } b && b.ServerTime != DateTime.MinValue);
         return game;
     }

@@ -54,6 +54,8 @@ public static class PresentButtonLayout
         {
             b.TextClearStatus = text;
             b.ImageNurieName = name;
+            // Inside the background's rounded ends.
+            b.NurieNameMaxWidth = ButtonSize.X - ButtonSize.Y;
         });
     }
 }

@@ -68,6 +68,9 @@ public sealed class BtnAdMovieToPresent : Component
     /// <summary>The server time of the last check that had a reply; the minimum date before.</summary>
     public DateTime ServerTime => _serverTime;
 
+    /// <summary>How many checks have had a server time.</summary>
+    public int CheckedCount { get; private set; }
+
     /// <summary>Seconds of server time per regained offer: 600, or 20 once a check ran in debug mode.</summary>
     public float RefillPeriodSeconds => _checkCanAdMovieIncrementWaitSecTime;
 
@@ -149,6 +152,7 @@ public sealed class BtnAdMovieToPresent : Component
             return;
         }
         _serverTime = serverTime;
+        CheckedCount++;
         // Read only now: a reward that emptied the stock, or another check that refilled it, while the request was
         // out must not be overwritten with what was read before it.
         if (DataManager.Instance is not { } data) return;

@@ -19,36 +19,41 @@ public sealed class PresentButtonSceneTests
 {
     static readonly AdNetworkSettings EarlyClose = VideoStage.Network([AdLoadOutcome.Fill], [AdShowOutcome.EarlyClose]);
 
-    // Each step moves the server's clock (seconds from now) after an optional action, and the saved stock follows.
-    public static TheoryData<bool, (string What, bool WatchFirst, long Offset, int Stock)[]> Refills => new()
+    // Each step moves the server's clock to the given seconds after the last refill (after watching a video first,
+    // when it says so), and the saved stock follows.
+    public static TheoryData<bool, (string What, bool WatchFirst, long Elapsed, int Stock)[]> Refills => new()
     {
         {
             false,
             [
-                ("a video empties the stock, 600 s later one offer is back", true, 600, 1),
+                ("595 s after a video emptied the stock nothing is back", true, 595, 0),
+                ("600 s after it one offer is back", false, 600, 1),
                 ("a clock turned back refills nothing and loses nothing", false, -2400, 1),
-                ("another 600 s bring the second", false, 1200, 2),
-                ("never above 2", false, 1800, 2),
+                ("another 600 s bring the second", false, 600, 2),
+                ("never above 2", false, 1200, 2),
             ]
         },
         {
             true,
             [
                 ("in debug mode 20 s bring one offer", true, 20, 1),
-                ("and 20 s more the second", false, 40, 2),
+                ("and 20 s more the second", false, 20, 2),
             ]
         },
     };
 
     [Theory]
     [MemberData(nameof(Refills))]
-    public async Task TheStockRefillsByServerTime(bool debug, (string What, bool WatchFirst, long Offset, int Stock)[] steps)
+    public async Task TheStockRefillsByServerTime(bool debug, (string What, bool WatchFirst, long Elapsed, int Stock)[] steps)
     {
         using var stage = await PresentStage.OpenAsync(debug);
+        // Between steps the clock stands far back, so that no check of the button's own refills while a step is
+        // prepared, however long that takes.
+        stage.MoveClockWhileHeld(-100_000);
         // A fresh install gets the full stock at its first check.
         Assert.Equal(2, stage.Stock);
         Assert.Equal(debug ? 20f : 600f, stage.Game.Invoke(() => stage.Button.RefillPeriodSeconds));
-        foreach (var (what, watchFirst, offset, stock) in steps)
+        foreach (var (what, watchFirst, elapsed, stock) in steps)
         {
             if (watchFirst)
             {
@@ -56,10 +61,14 @@ public sealed class PresentButtonSceneTests
                 Assert.Equal(0, stage.Stock);
             }
             var before = stage.RefillTime;
+            // The reply comes a moment later on the server's clock, so a step is never short and at most a second
+            // or two long: the row short of a period keeps a margin.
+            long offset = (long)Math.Ceiling((before - PresentStage.ServerNow(0)).TotalSeconds) + elapsed;
             var seen = stage.MoveClock(offset);
             Assert.True(stock == stage.Stock, $"{what}: the stock is {stage.Stock}, not {stock}");
-            if (offset < 0) Assert.Equal(before, stage.RefillTime);
-            else Assert.InRange(stage.RefillTime, seen, seen.AddSeconds(30));
+            bool refilled = stage.Game.Invoke(() => stage.Button.ServerTime - before).TotalSeconds >= stage.Game.Invoke(() => stage.Button.RefillPeriodSeconds);
+            Assert.Equal(refilled ? stage.Game.Invoke(() => stage.Button.ServerTime) : before, stage.RefillTime);
+            stage.MoveClockWhileHeld(-100_000);
         }
     }
 
@@ -224,8 +233,8 @@ public sealed class PresentButtonSceneTests
         // little of the span.
         Change(stage, other);
         Change(stage, shown);
-        var last = stage.Game.Invoke(() => stage.Button.ServerTime);
-        stage.Game.RunUntil(() => stage.Button.ServerTime > last);
+        var last = stage.Game.Invoke(() => stage.Button.CheckedCount);
+        stage.Game.RunUntil(() => stage.Button.CheckedCount > last);
         // The count follows the change at once, before the button's own next check is due.
         Change(stage, other, BtnAdMovieToPresent.CheckUpdateSpanSeconds - 1, () => stage.ClearStatusText == cleared);
     }
@@ -240,8 +249,8 @@ public sealed class PresentButtonSceneTests
     public async Task AVideoWatchedSinceTheLastCheckLeavesNoOfferToTap()
     {
         using var stage = await PresentStage.OpenAsync();
-        var last = stage.Game.Invoke(() => stage.Button.ServerTime);
-        stage.Game.RunUntil(() => stage.Button.ServerTime > last);
+        var last = stage.Game.Invoke(() => stage.Button.CheckedCount);
+        stage.Game.RunUntil(() => stage.Button.CheckedCount > last);
         // Within the span before the next check: a video from elsewhere (the bonus sheet's, say) empties the stock.
         stage.WatchVideo();
         Assert.True(stage.IsShowingOffer);

@@ -39,9 +39,7 @@ public static class CanvasDialogAdMovieInkLayout
     private static void Build(GameObject root)
     {
         var (canvas, camera, animeRoot) = DialogFrame.WithCamera(root, PanelSize);
-        Color[] drops = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowGreen), Color.FromColor32(RainbowBlue), Color.FromColor32(RainbowPurple)];
-        for (int i = 0; i < drops.Length; i++)
-            Image(Place(Child(animeRoot, "drop" + (i + 1)), new Vector2(44, 44), new Vector2(-120 + i * 60, 180)), drops[i], DropArt);
+        DialogFrame.RainbowDrops(animeRoot, DropArt, 44, 60, 180);
         var explain = Label(animeRoot, "txtExplain", ExplainJapanese, 30, DialogFrame.TextColor, new Vector2(520, 120), new Vector2(0, 80));
         explain.LineSpacing = 1.2f;
         var reward = Label(animeRoot, "textRewardExplainInkNum", "", 26, DialogFrame.AccentColor, new Vector2(520, 50), new Vector2(0, -20));

@@ -279,9 +279,10 @@ public sealed class PresentButtonSceneTests
     }
 
     [Fact]
-    public async Task InTheGameSceneWithNothingToOfferTheNameImageIsLoadedOnce()
+    public async Task InTheGameSceneWithAnEmptyStockTheNameImageIsLoadedOnce()
     {
-        using var stage = await PresentStage.OpenAsync(mobileAds: VideoStage.NoFill, secondAds: VideoStage.NoFill);
+        using var stage = await PresentStage.OpenAsync();
+        stage.WatchVideo();
         // The released normal picture with the longest name.
         var released = stage.Game.Invoke(() => GalleryManagerV2.Instance!.StageClassList.First(c => c.StageType == "normal").GalleryList!
             .SelectMany(g => g.NurieInfoList!).Select(n => n.NurieNum).ToHashSet());
@@ -302,7 +303,7 @@ public sealed class PresentButtonSceneTests
         Assert.Equal(new System.Numerics.Vector2(png.Width, png.Height), size);
         // Drawn within the button, whatever the name's length.
         Assert.InRange(drawn, 1f, stage.Game.Invoke(() => stage.Button.NurieNameMaxWidth));
-        Assert.Equal(2, stage.Stock);
+        Assert.Equal((0, 0), (stage.Stock, stage.Shown));
     }
 
     static GameStage EnterPicture(PresentStage stage, Nurie.ContentStudio.Tree.Records.ManifestPicture? picture = null)

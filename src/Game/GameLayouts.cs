@@ -19,6 +19,8 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogInkExplainLayout.Register();
         Resources.Prefabs.CanvasDialogUpdateNurieListLayout.Register();
         Resources.Prefabs.CanvasDialogCacheClearLayout.Register();
+        Resources.Prefabs.CanvasDialogAdMovieInkLayout.Register();
+        Resources.Tobble.PresentButtonLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();
         DailyBonusManagerLayout.Register();

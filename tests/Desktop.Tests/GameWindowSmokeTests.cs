@@ -25,8 +25,6 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     // The picture starts from a save with all but these many regions painted, so the run taps only a few.
     private const int RegionsToTap = 6;
 
-    private const double StepTimeOutSeconds = 30;
-
     private const int ExitTimeOutMilliseconds = 30_000;
 
     // The clear screen is whole once its three decorations have moved in: a 4 s wait, 2 s, 1 s and 2 s.
@@ -34,13 +32,6 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
 
     // A colour on screen is taken as the palette's when each channel is this close.
     private const int ColourTolerance = 10;
-
-    // A screen shows what the plan saw when this share of an area's pixels are each this close to it.
-    private const double MatchFraction = 0.97;
-
-    private const int MatchTolerance = 24;
-
-    private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
 
     [Fact]
     public void APictureIsPaintedToItsClearInTheRealWindow()
@@ -77,23 +68,23 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             int shown = Enumerable.Range(0, picture.RegionCount).Where(r => saved[r] >= 0).MaxBy(r => plan.RegionAreas[r]);
 
             game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), log);
-            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
             int height = Program.WindowHeightPixels;
-            var screenshots = new Screenshots(xdo, shots);
+            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
 
             // Each tap waits until the window draws what the plan saw headless there, so that it cannot land on
             // another screen's button. The start tap is made again only while the title is still shown.
-            WaitForScreen(screenshots, plan.Title, plan.StartArea, "the title");
+            screenshots.WaitForScreen(plan.Title, plan.StartArea, "the title", output.WriteLine);
             xdo.Tap(window, plan.Start, height);
             var tapped = Stopwatch.StartNew();
             var seen = new List<double>();
-            WaitFor(() =>
+            WindowScreens.WaitFor(() =>
             {
                 var shot = screenshots.Take();
-                bool rested = Matches(shot.Image, plan.StageSelect, plan.TileArea, out double fraction);
+                bool rested = WindowScreens.Matches(shot.Image, plan.StageSelect, plan.TileArea, out double fraction);
                 seen.Add(fraction);
                 if (rested) return shot;
-                if (tapped.Elapsed.TotalSeconds > 5 && Matches(shot.Image, plan.Title, plan.StartArea, out _))
+                if (tapped.Elapsed.TotalSeconds > 5 && WindowScreens.Matches(shot.Image, plan.Title, plan.StartArea, out _))
                 {
                     xdo.Tap(window, plan.Start, height);
                     tapped.Restart();
@@ -104,14 +95,14 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             // The game scene saves the restored progress when it has set the picture up. A second tap on the tile
             // while the scene changes does nothing, so an unseen tap is made again while stage select is shown.
             xdo.Tap(window, plan.Tile, height);
-            WaitFor(() =>
+            WindowScreens.WaitFor(() =>
             {
-                if (Poll(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt, 5)) return "";
-                if (Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _)) xdo.Tap(window, plan.Tile, height);
+                if (WindowScreens.Poll(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt, 5)) return "";
+                if (WindowScreens.Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _)) xdo.Tap(window, plan.Tile, height);
                 return null;
             }, "the game scene to set the picture up");
 
-            var start = WaitFor(() =>
+            var start = WindowScreens.WaitFor(() =>
             {
                 var shot = screenshots.Take();
                 return IsColour(shot.Image, plan.Regions[shown], plan.PaletteColors[saved[shown]], height) ? shot : null;
@@ -140,7 +131,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             }
 
             string clearKey = SaveKeys.PerPicture("isStageClear_", n) + ".es";
-            WaitFor(() => store.Exists(clearKey) && store.Load<int>(clearKey) == 1 ? "" : null, "the clear to be saved");
+            WindowScreens.WaitFor(() => store.Exists(clearKey) && store.Load<int>(clearKey) == 1 ? "" : null, "the clear to be saved");
             Thread.Sleep(TimeSpan.FromSeconds(ClearScreenSettleSeconds));
             var clear = screenshots.Take();
             Keep(clear.Path, "game-clear.png");
@@ -148,21 +139,21 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
 
             xdo.Tap(window, plan.Ok, height);
             string clearImage = Path.Combine(dataDir, "nurieClearImg" + n + ".png");
-            var image = WaitFor(() => TryDecode(clearImage), "OK to write the clear image");
+            var image = WindowScreens.WaitFor(() => WindowScreens.TryDecode(clearImage), "OK to write the clear image");
             Assert.Equal((1024, 1024), (image.Width, image.Height));
             Keep(clearImage, "game-clear-image.png");
             Assert.False(game.HasExited, "The game ended by itself.");
 
             // Back on stage select the clear effect plays and the clear-time dialog pops in; its close is tapped
             // again only while the dialog still shows, since behind it lies the row of tiles.
-            Keep(WaitForScreen(screenshots, plan.ClearTime, plan.CloseArea, "the clear-time dialog").Path, "stage-select-clear-time.png");
+            Keep(screenshots.WaitForScreen(plan.ClearTime, plan.CloseArea, "the clear-time dialog", output.WriteLine).Path, "stage-select-clear-time.png");
             xdo.Tap(window, plan.Close, height);
             tapped.Restart();
             Shot? previous = null;
-            var rested = WaitFor(() =>
+            var rested = WindowScreens.WaitFor(() =>
             {
                 var shot = screenshots.Take();
-                if (Matches(shot.Image, plan.ClearTime, plan.CloseArea, out _))
+                if (WindowScreens.Matches(shot.Image, plan.ClearTime, plan.CloseArea, out _))
                 {
                     if (tapped.Elapsed.TotalSeconds > 3)
                     {
@@ -173,7 +164,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
                     return null;
                 }
                 // The dialog is gone: the screen is whole once two shots in a row agree where the tile is.
-                bool still = previous is not null && Matches(shot.Image, previous.Image, plan.TileArea, out _);
+                bool still = previous is not null && WindowScreens.Matches(shot.Image, previous.Image, plan.TileArea, out _);
                 previous = shot;
                 return still ? shot : null;
             }, "the clear-time dialog to close");
@@ -181,7 +172,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
 
             // Back to the title and on to the premium galleries, whose first tile was saved cleared.
             xdo.Tap(window, plan.Back, height);
-            WaitForScreen(screenshots, plan.Title, plan.StartArea, "the title again");
+            screenshots.WaitForScreen(plan.Title, plan.StartArea, "the title again", output.WriteLine);
             xdo.Tap(window, plan.StartPremium, height);
             Thread.Sleep(TimeSpan.FromSeconds(PremiumRowSeconds));
             Keep(screenshots.Take().Path, "tiles-premium.png");
@@ -235,7 +226,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             }
             xdo.Tap(window, plan.Regions[region], height);
             int now = -1;
-            if (Poll(() => (now = SavedColour(store, colourKey, region)) == colour, 5)) return;
+            if (WindowScreens.Poll(() => (now = SavedColour(store, colourKey, region)) == colour, 5)) return;
             // Painted with another colour: the palette tap was not seen.
             if (now >= 0) selected = -1;
         }
@@ -254,42 +245,6 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    // Waits until the window shows what the plan saw in area; the matches seen are logged for a failure's reader.
-    private Shot WaitForScreen(Screenshots screenshots, Image expected, PixelArea area, string what)
-    {
-        var seen = new List<double>();
-        try
-        {
-            return WaitFor(() =>
-            {
-                var shot = screenshots.Take();
-                bool matches = Matches(shot.Image, expected, area, out double fraction);
-                seen.Add(fraction);
-                return matches ? shot : null;
-            }, what);
-        }
-        finally
-        {
-            output.WriteLine($"{what}: matched {string.Join(", ", seen.Select(f => f.ToString("P1", System.Globalization.CultureInfo.InvariantCulture)))}");
-        }
-    }
-
-    // True when nearly every pixel of area is the expected one: the two renderers round edges a little differently.
-    private static bool Matches(Image shot, Image expected, PixelArea area, out double fraction)
-    {
-        int same = 0, all = 0;
-        for (int y = area.Y; y < area.Y + area.Height; y++)
-        for (int x = area.X; x < area.X + area.Width; x++)
-        {
-            all++;
-            var a = shot.GetPixelLowerLeft(x, y);
-            var b = expected.GetPixelLowerLeft(x, y);
-            if (Math.Abs(a.R - b.R) <= MatchTolerance && Math.Abs(a.G - b.G) <= MatchTolerance && Math.Abs(a.B - b.B) <= MatchTolerance) same++;
-        }
-        fraction = all == 0 ? 0 : same / (double)all;
-        return fraction >= MatchFraction;
-    }
-
     private static bool IsColour(Image shot, Vector2 point, Color32 expected, int height)
     {
         var pixel = shot.GetPixel((int)MathF.Round(point.X), height - 1 - (int)MathF.Round(point.Y));
@@ -304,79 +259,6 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         output.WriteLine("Screenshot: " + path);
     }
 
-    private static Image? TryDecode(string file)
-    {
-        try
-        {
-            return File.Exists(file) ? Image.Decode(File.ReadAllBytes(file)) : null;
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
-        {
-            return null;
-        }
-    }
-
-    private static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = false };
-        foreach (var arg in new[] { NurieDll, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot })
-            start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display;
-        start.Environment.Remove("NURIE_HEADLESS");
-        start.Environment.Remove("NURIE_DEBUG");
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not null) lock (log) log.AppendLine(e.Data);
-        };
-        process.BeginOutputReadLine();
-        return process;
-    }
-
-    private static bool Poll(Func<bool> condition, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) return false;
-            Thread.Sleep(50);
-        }
-        return true;
-    }
-
-    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class
-    {
-        var clock = Stopwatch.StartNew();
-        while (true)
-        {
-            if (attempt() is { } result) return result;
-            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
-            Thread.Sleep(100);
-        }
-    }
-
-    /// <summary>The numbered screenshots that the screenshot key writes beside the run's screenshot file.</summary>
-    private sealed class Screenshots(XdoTool xdo, string folder)
-    {
-        private int _taken;
-
-        /// <summary>Presses the key (again, when a press went unseen) until the next numbered screenshot is written.</summary>
-        public Shot Take()
-        {
-            string next = ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken + 1);
-            for (int press = 0; press < 3; press++)
-            {
-                xdo.Key("F12");
-                if (Poll(() => File.Exists(next), 3)) break;
-            }
-            var image = TryDecode(next) ?? throw new TimeoutException("No screenshot was written to " + next);
-            _taken++;
-            // A press seen late writes one more: the newest is the frame wanted.
-            while (File.Exists(ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken + 1))) _taken++;
-            string newest = ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken);
-            return new Shot(newest, TryDecode(newest) ?? image);
-        }
-    }
-
-    private sealed record Shot(string Path, Image Image);
+    private static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log) =>
+        WindowScreens.StartGame(display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot], log);
 }

@@ -225,7 +225,8 @@ public sealed class SelectStageManagerV2 : Component, IStageSelectReady
         BeginBuild();
         if (!await SetAssetBundleCatalog(ct)) return;
         if (_selectStageNurieManagerV2 is { } row) await row.Init(ct);
-        // The present buttons' cleared counts follow the shown gallery once the present button is built.
+        // The present buttons' cleared counts follow the shown gallery.
+        foreach (var present in FindObjectsOfType<Nurie.Game.Rewards.BtnAdMovieToPresent>()) _ = present.CheckBtnAdMovieCoroutineFunc();
         GoNowLoading?.SetActive(false);
     }
 

@@ -8,6 +8,7 @@ using Nurie.Game.Catalog;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
+using Nurie.Game.Rewards;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.StageSelect;
@@ -17,7 +18,7 @@ namespace Nurie.Game.StageSelect;
 /// in-scene dialogs, starts the music, plays the clear effect and shows the clear-time dialog after a clear, and
 /// marks the whole screen ready (<see cref="IsInit"/>) once the controller is.
 /// </summary>
-public sealed class StageSelectManager : Component
+public sealed class StageSelectManager : Component, IGalleryClearCount
 {
     /// <summary>The hub's object.</summary>
     public const string ObjectName = "StageSelectManager";
@@ -26,6 +27,7 @@ public sealed class StageSelectManager : Component
     public const float BottomGalleryHeightFitOffset = 70f;
 
     private int _galleryLevel;
+    private BtnAdMovieToPresent? _btnAdMovieToPresent;
     private string _galleryName = StageSelectHubRules.GalleryNameFor(StageType.Normal);
 
     /// <summary>The picture whose colour-edit button was tapped last, or the picture just tapped outside the premium type.</summary>
@@ -173,10 +175,7 @@ public sealed class StageSelectManager : Component
     public void UnLoadFunc() => GC.Collect();
 
     /// <summary>Finds the scene's present button when it is not known yet.</summary>
-    public void SetGameClearStatusFunc()
-    {
-        // The scene has no present button yet, so there is none to find.
-    }
+    public void SetGameClearStatusFunc() => _btnAdMovieToPresent ??= FindObjectOfType<BtnAdMovieToPresent>();
 
     /// <summary>
     /// After a return from the game scene with the last played picture's clear effect pending: the campaign

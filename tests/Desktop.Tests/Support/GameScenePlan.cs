@@ -46,7 +46,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
     private const double StepTimeOutSeconds = 60;
 
     // The row glides to the last played picture three frames plus half a second after it shows, for half a second.
-    private const double RowRestSeconds = 3.0 / 30 + SelectStageNurieManagerV2.GlideDelaySeconds + SelectStageNurieManagerV2.GlideSeconds + 0.5;
+    internal const double RowRestSeconds = 3.0 / 30 + SelectStageNurieManagerV2.GlideDelaySeconds + SelectStageNurieManagerV2.GlideSeconds + 0.5;
 
     /// <summary>
     /// Walks title, stage select and the game scene headless with the data folder <paramref name="dataDir"/> and returns
@@ -148,14 +148,14 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         return (start, tile, area, capture ? Capture(host, "stage select") : null);
     }
 
-    private static Nurie.Engine.Graphics.Image Capture(HeadlessHost host, string what)
+    internal static Nurie.Engine.Graphics.Image Capture(HeadlessHost host, string what)
     {
         var shot = host.Invoke(() => ScreenCapture.CaptureAsync());
         RunUntil(host, () => shot.IsCompleted, "the capture of " + what);
         return shot.GetAwaiter().GetResult();
     }
 
-    private static PixelArea AreaOf(string path)
+    internal static PixelArea AreaOf(string path)
     {
         var go = GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it");
         var corners = ScreenPoints.Corners(go);
@@ -167,7 +167,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
     }
 
     /// <summary>The screen point of the centre of the object at <paramref name="path"/>, through its canvas's camera.</summary>
-    private static Vector2 Centre(string path) =>
+    internal static Vector2 Centre(string path) =>
         Centre(GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it"));
 
     private static Vector2 Centre(GameObject go) => ScreenPoints.Centre(go);
@@ -222,7 +222,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
 
     private static void Tap(HeadlessHost host, Vector2 point) => host.Tap(point);
 
-    private static void RunUntil(HeadlessHost host, Func<bool> condition, string what)
+    internal static void RunUntil(HeadlessHost host, Func<bool> condition, string what)
     {
         try
         {

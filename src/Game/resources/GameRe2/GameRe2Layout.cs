@@ -138,6 +138,8 @@ public static class GameRe2Layout
         Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt);
         // With the bottom bar, so it goes with the bar at a clear, whose OK is the way out then.
         var btnBack = Button(bottom, "btnBack", "もどる", ButtonColor, new Vector2(120, 64), new Vector2(-250, 510), ButtonArt);
+        // Between the back and setting buttons, and with the bottom bar, so the clear's banner has the top to itself.
+        Tobble.PresentButtonLayout.Build(bottom, new Vector2(0, 510), withClearCount: false, withNurieName: true);
         btnBack.GameObject.AddComponent<BtnBackSceneV2>();
         btnBack.GameObject.AddComponent<BtnBackKey>();
         btnResetView.GameObject.AddComponent<BtnResetViewV2>(b => b.Camera = nurieCamera);

@@ -43,9 +43,7 @@ public static class CanvasDialogInkExplainLayout
     {
         var (canvas, camera, animeRoot) = DialogFrame.WithCamera(root, PanelSize);
         // A rainbow of drops over the title: the currency's mark.
-        Color[] drops = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowGreen), Color.FromColor32(RainbowBlue), Color.FromColor32(RainbowPurple)];
-        for (int i = 0; i < drops.Length; i++)
-            Image(Place(Child(animeRoot, "drop" + (i + 1)), new Vector2(40, 40), new Vector2(-100 + i * 50, 270)), drops[i], DropArt);
+        DialogFrame.RainbowDrops(animeRoot, DropArt, 40, 50, 270);
         Label(animeRoot, "textTitle", "虹色インク / Rainbow ink", 34, DialogFrame.AccentColor, new Vector2(520, 60), new Vector2(0, 210));
 
         var textRoot = Place(Child(animeRoot, "textRoot"), new Vector2(540, 0), new Vector2(0, 100));

@@ -90,6 +90,17 @@ internal static class DialogFrame
         return (canvas, Contents(root, panelSize));
     }
 
+    /// <summary>
+    /// The mark of rainbow ink: five drops of <paramref name="size"/> in a row centred at height <paramref name="y"/>,
+    /// <paramref name="spacing"/> apart, each the white image at <paramref name="art"/> in one colour of the rainbow.
+    /// </summary>
+    public static void RainbowDrops(GameObject parent, string art, float size, float spacing, float y)
+    {
+        Color[] drops = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowGreen), Color.FromColor32(RainbowBlue), Color.FromColor32(RainbowPurple)];
+        for (int i = 0; i < drops.Length; i++)
+            Image(Place(Child(parent, "drop" + (i + 1)), new Vector2(size, size), new Vector2((i - (drops.Length - 1) / 2f) * spacing, y)), drops[i], art);
+    }
+
     /// <summary>A button whose face is the image at <paramref name="art"/>.</summary>
     public static Button ImageButton(GameObject parent, string name, string art, Vector2 size, Vector2 position)
     {

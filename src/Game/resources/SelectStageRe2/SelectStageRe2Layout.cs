@@ -31,6 +31,8 @@ public static class SelectStageRe2Layout
     private const float HeaderHeight = 150f;
     private const float BarHeight = 170f;
 
+    private static readonly Vector2 PresentButtonPosition = new(0, 372);
+
     private static readonly Color TextColor = Color.FromColor32(Ink);
 
     /// <summary>Registers the scene and its art in the current world.</summary>
@@ -102,6 +104,9 @@ public static class SelectStageRe2Layout
 
         var barBg = Image(Edge(Child(canvasGo, "imageGalleryBtnBG"), top: false, BarHeight), Color.White, Art + "BarBG");
         var bottomLine = Image(Edge(Child(canvasGo, "imageBottomLine"), top: false, 6f, BarHeight), Color.White, Art + "BottomLine");
+
+        // Between the header and the row, above the row's drag area so that it takes its own taps.
+        Tobble.PresentButtonLayout.Build(canvasGo, PresentButtonPosition, withClearCount: true, withNurieName: false);
 
         var loading = Stretched(Child(canvasGo, "goNowLoading"));
         Image(loading, Color.White, Art + "Overlay", raycast: true);

@@ -35,9 +35,7 @@ public static class CanvasDialogGetInkFromAdMovieSpLayout
     private static void Build(GameObject root)
     {
         var (canvas, camera, animeRoot) = DialogFrame.WithCamera(root, PanelSize);
-        Color[] drops = [Color.FromColor32(Pink), Color.FromColor32(RainbowYellow), Color.FromColor32(RainbowGreen), Color.FromColor32(RainbowBlue), Color.FromColor32(RainbowPurple)];
-        for (int i = 0; i < drops.Length; i++)
-            Image(Place(Child(animeRoot, "drop" + (i + 1)), new Vector2(56, 56), new Vector2(-140 + i * 70, 130)), drops[i], DropArt);
+        DialogFrame.RainbowDrops(animeRoot, DropArt, 56, 70, 130);
         Label(animeRoot, "textInkNum", "+" + AdMovieManager.RewardInkNum.ToString(CultureInfo.InvariantCulture), 88, DialogFrame.AccentColor, new Vector2(460, 110), new Vector2(0, 20));
         Label(animeRoot, "textGet", "GET!", 44, DialogFrame.TextColor, new Vector2(460, 60), new Vector2(0, -60));
         var close = DialogFrame.ImageButton(animeRoot, "btnClose", OkArt, new Vector2(220, 84), new Vector2(0, -160));

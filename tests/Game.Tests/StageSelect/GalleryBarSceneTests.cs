@@ -103,6 +103,32 @@ public sealed class GalleryBarSceneTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(12)]
+    public void ABarLongerThanTheScreenScrollsTheShownGallerysButtonIn(int selected)
+    {
+        // Twelve galleries: the first one's pictures again as galleries 5 to 12.
+        var list = JsonNode.Parse(File.ReadAllText(Path.Combine(TestContent.Shared.AppFolder, "release", "selectStage", "json", "normal_gallery.txt")))!;
+        var galleries = list["GalleryList"]!.AsArray();
+        galleries.RemoveAt(4);
+        for (int num = 5; num <= 12; num++)
+        {
+            var copy = galleries[0]!.DeepClone();
+            copy["GalleryNum"] = num;
+            copy["DspGalleryNum"] = num;
+            galleries.Add(copy);
+        }
+        _server.Set(NormalListPath, Fault.Body(list.ToJsonString()));
+        using var stage = StageSelectStage.Open(StageType.Normal, data => data.SetLastPlayGalleryNum(nameof(StageType.Normal), selected), _server.BaseUrl);
+        UntilSeated(stage, selected);
+
+        Assert.Equal(12, Buttons(stage).Length);
+        AssertOnScreen(stage, "btnGallery" + selected + "/btnGallery");
+        AssertOnScreen(stage, "imageSelectChara");
+    }
+
     [Fact]
     public void TwoQuickTapsLeaveOnlyTheLastGallerysTilesAndNoHeldLoad()
     {

@@ -32,6 +32,7 @@ public static class GameLayouts
         Resources.GameRe2.GameRe2Layout.Register();
         Resources.Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
         Resources.SelectStageRe2.StageSelectHubLayout.Register();
+        Resources.SelectStageRe2.GalleryBarLayout.Register();
         Resources.SelectStageRe2.SelectStageRe2Layout.Register();
     }
 

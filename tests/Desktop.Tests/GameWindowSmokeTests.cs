@@ -5,6 +5,7 @@ using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
+using static Nurie.Desktop.Tests.Support.WindowScreens;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Storage;
 using Nurie.Game;

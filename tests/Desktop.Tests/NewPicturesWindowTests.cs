@@ -22,6 +22,7 @@ namespace Nurie.Desktop.Tests;
 /// </summary>
 public sealed class NewPicturesWindowTests(ITestOutputHelper output)
 {
+    // The repair deletes the whole content cache, which takes a while on a loaded machine.
     private const double StepTimeOutSeconds = 60;
     private const int ColourTolerance = 24;
 
@@ -32,8 +33,6 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
     // Where the dialogs' buttons are and a point on each that shows its plate's colour, found headless.
     private sealed record Points(Vector2 Close, Vector2 CloseProbe, Vector2 CacheClear, Vector2 Yes, Vector2 YesProbe);
 
-    private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
-
     [Fact]
     public void TheAddedPicturesAndTheRepairConfirmationShowInTheRealWindow()
     {
@@ -43,6 +42,7 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
         string work = Path.Combine(Path.GetTempPath(), "nurie-new-pictures-smoke-" + Guid.NewGuid().ToString("N"));
         string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
         Process? game = null;
+        var log = new System.Text.StringBuilder();
         try
         {
             StudioTree.Write(content, seed: 1, StudioPictures.Generator);
@@ -50,29 +50,24 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
             var releaseDay = DateTime.Parse(TreePlan.FutureReleaseDateTime, CultureInfo.InvariantCulture).AddHours(12);
             long offset = new DateTimeOffset(releaseDay, TimeSpan.FromHours(9)).ToUnixTimeSeconds() - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-            game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), offset);
+            game = WindowScreens.StartGame(xvfb.Display,
+                ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png"),
+                 "--time-offset-seconds", offset.ToString(CultureInfo.InvariantCulture)], log);
             string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
             int height = Program.WindowHeightPixels;
-            int taken = 0;
-            Image Shot(out string path)
-            {
-                path = TakeShot(xdo, Path.Combine(shots, "game.png"), ref taken);
-                return Image.Decode(File.ReadAllBytes(path));
-            }
-            bool Shows(Vector2 probe, Color32 colour) => IsColour(Shot(out _), probe, colour, height);
+            var screens = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+            bool Shows(Vector2 probe, Color32 colour) => IsColour(screens.Take().Image, probe, colour, height);
 
             WaitFor(() => Shows(points.CloseProbe, CloseColour) ? "" : null, "the new-pictures dialog to pop in");
             Thread.Sleep(TimeSpan.FromSeconds(0.5));
-            Shot(out string newPictures);
-            Keep(newPictures, "new-pictures.png");
+            Keep(screens.Take().Path, "new-pictures.png");
 
             xdo.Tap(window, points.Close, height);
             WaitFor(() => Shows(points.CloseProbe, CloseColour) ? null : "", "the new-pictures dialog to close");
             xdo.Tap(window, points.CacheClear, height);
             WaitFor(() => Shows(points.YesProbe, YesColour) ? "" : null, "the repair's confirmation to pop in");
             Thread.Sleep(TimeSpan.FromSeconds(0.5));
-            Shot(out string confirmation);
-            Keep(confirmation, "data-repair.png");
+            Keep(screens.Take().Path, "data-repair.png");
 
             xdo.Tap(window, points.Yes, height);
             string normalCopy = Path.Combine(dataDir, DataManager.LocalGalleryFile(StageTypeNames.Normal));
@@ -90,6 +85,7 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
             {
                 if (!game.HasExited) game.Kill(entireProcessTree: true);
                 game.WaitForExit();
+                lock (log) output.WriteLine(log.ToString());
                 game.Dispose();
             }
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
@@ -157,23 +153,6 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
             && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
     }
 
-    // Presses the screenshot key (again, when a press went unseen) until the next numbered screenshot is written.
-    private static string TakeShot(XdoTool xdo, string screenshot, ref int taken)
-    {
-        for (int press = 0; press < 3; press++)
-        {
-            xdo.Key("F12");
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed.TotalSeconds < 3 && !File.Exists(ScreenshotWriter.NumberedPath(screenshot, taken + 1))) Thread.Sleep(50);
-            if (File.Exists(ScreenshotWriter.NumberedPath(screenshot, taken + 1))) break;
-        }
-        taken++;
-        while (File.Exists(ScreenshotWriter.NumberedPath(screenshot, taken + 1))) taken++;
-        string newest = ScreenshotWriter.NumberedPath(screenshot, taken);
-        // The writer renames the file into place, so a file that exists is whole.
-        return File.Exists(newest) ? newest : throw new TimeoutException("No screenshot was written to " + newest);
-    }
-
     private void Keep(string shot, string name)
     {
         string path = SmokeRun.FreshScreenshotPath(name);
@@ -181,26 +160,5 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
         output.WriteLine("Screenshot: " + path);
     }
 
-    private static Process StartNurie(string display, string dataDir, string content, string screenshot, long timeOffsetSeconds)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false };
-        foreach (var arg in new[] { NurieDll, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot,
-                                    "--time-offset-seconds", timeOffsetSeconds.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display;
-        start.Environment.Remove("NURIE_HEADLESS");
-        start.Environment.Remove("NURIE_DEBUG");
-        return Process.Start(start)!;
-    }
-
-    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class
-    {
-        var clock = Stopwatch.StartNew();
-        while (true)
-        {
-            if (attempt() is { } result) return result;
-            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
-            Thread.Sleep(100);
-        }
-    }
+    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class => WindowScreens.WaitFor(attempt, what, StepTimeOutSeconds);
 }

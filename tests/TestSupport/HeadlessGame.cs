@@ -48,12 +48,14 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>
     /// Starts a game against <paramref name="baseUrl"/> (the shared <see cref="TestContent"/> when null).
     /// <paramref name="contentTimeOutSeconds"/> shortens the picture content's request time-out, for tests of
-    /// a server that stalls.
+    /// a server that stalls. The screen is <paramref name="screenWidth"/> by <paramref name="screenHeight"/> pixels,
+    /// the window's default size unless a test fits another shape.
     /// </summary>
     public static HeadlessGame Start(string? baseUrl = null, bool debug = false, string? dataFolder = null,
-                                     double? contentTimeOutSeconds = null, string deviceLanguage = "Japanese")
+                                     double? contentTimeOutSeconds = null, string deviceLanguage = "Japanese",
+                                     int screenWidth = 576, int screenHeight = 1024)
     {
-        var game = Install(SettingsFor(baseUrl, debug, deviceLanguage), dataFolder, contentTimeOutSeconds);
+        var game = Install(SettingsFor(baseUrl, debug, deviceLanguage), dataFolder, contentTimeOutSeconds, screenWidth, screenHeight);
         game.Boot();
         return game;
     }

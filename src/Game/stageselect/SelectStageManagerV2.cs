@@ -32,6 +32,7 @@ public sealed class SelectStageManagerV2 : Component, IStageSelectReady
     private readonly HashSet<string> _reportedThisBuild = new(StringComparer.Ordinal);
     private GalleryManagerV2? _galleryManagerV2;
     private SelectStageNurieManagerV2? _selectStageNurieManagerV2;
+    private SelectStageBottomBtnManagerV2? _selectStageBottomBtnManagerV2;
     private DailyBonusManagerV2? _dailyBonusManagerV2;
     private CatalogLoadResult? _aasSelectStageCatalog;
     private bool _isLoadCatalog;
@@ -176,8 +177,9 @@ public sealed class SelectStageManagerV2 : Component, IStageSelectReady
         IsInit = false;
         _galleryManagerV2 = FindObjectOfType<GalleryManagerV2>();
         _selectStageNurieManagerV2 = FindObjectOfType<SelectStageNurieManagerV2>();
+        _selectStageBottomBtnManagerV2 = FindObjectOfType<SelectStageBottomBtnManagerV2>();
         _dailyBonusManagerV2 = FindObjectOfType<DailyBonusManagerV2>();
-        // The gallery bar, the hub and the present buttons come with their own parts of the screen.
+        // The present buttons come with their own part of the screen.
         FitScreen();
 
         await Frames.Until(() => GalleryManagerV2.IsInit, ct);
@@ -204,6 +206,8 @@ public sealed class SelectStageManagerV2 : Component, IStageSelectReady
 
         Log.Info("_galleryManagerV2.SelectGalleryNum : " + Num(manager.SelectGalleryNum));
         if (_selectStageNurieManagerV2 is { } row) await row.Init(ct);
+        // Not awaited: the bar waits for the hub, which waits for this set-up.
+        _selectStageBottomBtnManagerV2?.Init();
 
         if (StatusManager.IsCampaignGallery && StatusManager.Instance is { } status
             && !status.OldSceneName.ToString().Contains("Game", StringComparison.Ordinal))

@@ -41,6 +41,7 @@ public sealed class SelectStageNurieClassV2 : Component
     private bool _isRequest;
     private string _nurieClearImgPath = "";
     private bool _isStageClear;
+    private readonly List<Texture> _textures = [];
 
     /// <summary>True once the set-up has run to its end; the row waits for it.</summary>
     public bool IsInit { get; private set; }
@@ -140,7 +141,7 @@ public sealed class SelectStageNurieClassV2 : Component
         var catalogs = NurieContentCatalogs.Current;
         if (!(_isStageClear && File.Exists(_nurieClearImgPath)))
             await LoadWakuAsync(catalogs, ct);
-        var name = await LoadTextureAsync(catalogs, SelectStageAssetAddresses.NameImage(_nurieNum), ct);
+        var name = Adopt(await LoadTextureAsync(catalogs, SelectStageAssetAddresses.NameImage(_nurieNum), ct));
         if (name is null)
         {
             Log.Error("handle msg : textStageName image data load error.");
@@ -186,7 +187,7 @@ public sealed class SelectStageNurieClassV2 : Component
             return;
         }
         if (ImageNurie is null) return;
-        ImageNurie.Sprite = Sprite.Whole(new Texture(image, "nurieClearImg" + Num(_nurieNum)));
+        ImageNurie.Sprite = Sprite.Whole(Own(SelectStageTextures.Make(image, "nurieClearImg" + Num(_nurieNum))));
         ImageNurie.RectTransform.SizeDelta = new Vector2(ClearImageSide, ClearImageSide);
         IsShowClearImage = true;
     }
@@ -251,6 +252,21 @@ public sealed class SelectStageNurieClassV2 : Component
         ImageNurieNameBG?.GameObject.SetActive(true);
     }
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        // The tile's images go with it: a gallery left keeps no texture in memory.
+        foreach (var texture in _textures) SelectStageTextures.Free(texture);
+        _textures.Clear();
+    }
+
+    private Texture Own(Texture texture)
+    {
+        if (IsDestroyed) SelectStageTextures.Free(texture);
+        else _textures.Add(texture);
+        return texture;
+    }
+
     private async Task InitFunc(CancellationToken ct)
     {
         IsInit = false;
@@ -301,7 +317,7 @@ public sealed class SelectStageNurieClassV2 : Component
     private async Task LoadWakuAsync(ContentCatalogs catalogs, CancellationToken ct)
     {
         IsRequestedWaku = true;
-        var waku = await LoadTextureAsync(catalogs, SelectStageAssetAddresses.Frame(_nurieNum), ct);
+        var waku = Adopt(await LoadTextureAsync(catalogs, SelectStageAssetAddresses.Frame(_nurieNum), ct));
         if (waku is null)
         {
             Log.Error("handleNurieWakuBig msg : waku image data load error.");
@@ -313,20 +329,23 @@ public sealed class SelectStageNurieClassV2 : Component
         }
     }
 
-    // Loaded textures are kept for the scene: the handle goes, the texture stays on the image.
+    private Texture? Adopt(Texture? texture) => texture is null ? null : Own(texture);
+
+    // The handle goes as soon as the pixels are in a texture, and also when the tile goes first (a gallery left
+    // while its tiles load): the texture stays on the image until the tile goes.
     private static async Task<Texture?> LoadTextureAsync(ContentCatalogs catalogs, string address, CancellationToken ct)
     {
         var handle = catalogs.LoadAssetAsync(address, DecodeImage, ct);
-        await handle;
-        ct.ThrowIfCancellationRequested();
         try
         {
+            await handle;
+            ct.ThrowIfCancellationRequested();
             if (handle.Status != AssetStatus.Succeeded || handle.Result is not { } pixels)
             {
                 Log.Error(address + ": " + handle.Error);
                 return null;
             }
-            return new Texture(pixels, address);
+            return SelectStageTextures.Make(pixels, address);
         }
         finally
         {

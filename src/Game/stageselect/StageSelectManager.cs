@@ -171,8 +171,12 @@ public sealed class StageSelectManager : Component, IGalleryClearCount
         DialogUnlcokColorEditAnnounceGO?.SetActive(true);
     }
 
-    /// <summary>Frees what is no longer referenced.</summary>
-    public void UnLoadFunc() => GC.Collect();
+    /// <summary>Frees the tile textures nobody holds any more and collects memory.</summary>
+    public void UnLoadFunc()
+    {
+        SelectStageTextures.UnloadUnused();
+        GC.Collect();
+    }
 
     /// <summary>Finds the scene's present button when it is not known yet.</summary>
     public void SetGameClearStatusFunc() => _btnAdMovieToPresent ??= FindObjectOfType<BtnAdMovieToPresent>();

@@ -58,78 +58,58 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
     /// </summary>
     public static GameScenePlan Make(string contentDir, string dataDir, ManifestPicture picture, Action<int[]>? prepare = null)
     {
-        var (options, error) = DesktopOptions.Parse(
-            ["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
-        if (options is null) throw new InvalidOperationException(error);
         if (picture.StageType != "normal") throw new ArgumentException("the title's start button opens normal pictures only", nameof(picture));
-        var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
-            ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
-        // The game turns the process's one log off outside debug mode; the next game in this process expects it as it was.
-        bool logWasEnabled = Log.Enabled;
-        try
+        using var plan = WindowPlanGame.Start(contentDir, dataDir);
+        var host = plan.Host;
+        plan.Game.Boot();
+        RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2), "the title");
+        host.Invoke(() =>
         {
-            IDisposable? mixer = null;
-            using var game = HeadlessGame.Install(Program.SettingsFor(options, content.BaseUrl), dataDir,
-                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels,
-                prepare: h => mixer = DesktopPlatform.Install(h.Loop, options));
-            using var platform = mixer;
-            var host = game.Host;
-            game.Boot();
-
-            RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2), "the title");
-            host.Invoke(() =>
-            {
-                var data = DataManager.Instance!;
-                data.SetLastPlayGalleryNum(nameof(StageType.Normal), picture.GalleryNum);
-                data.SetLastPlayStageNum(picture.NurieNum);
-            });
-            var (start, tile, _, _) = OpenStageSelect(host, picture.NurieNum, capture: false);
-            Tap(host, tile);
-            RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
-                && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null, "the game scene");
-            if (host.Invoke(() => GameObject.Find("DialogPinch") is { ActiveSelf: true }))
-            {
-                Tap(host, host.Invoke(() => Centre("DialogPinch/panel/btnClose")));
-                RunUntil(host, () => GameObject.Find("DialogPinch") is null, "the pinch explanation to close");
-            }
-
-            var (palette, paletteColors, regions, areas, ok) = host.Invoke(() =>
-            {
-                var colors = GameObject.FindObjectOfType<NurieColorManagerV2>()!;
-                var palette = colors.BtnColorV2Arr.OrderBy(b => b.MyColorNum).Select(b => Centre(b.GameObject)).ToArray();
-                var paletteColors = colors.CurrentColorArr.Select(c => c.ToUiColor().ToColor32()).ToArray();
-                var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
-                var regions = Enumerable.Range(0, parts.RegionCount).Select(InsidePoint).ToArray();
-                var areas = Enumerable.Range(0, parts.RegionCount).Select(r => OpaquePixels(parts.BlockPartsImageArr[r]!.Sprite!.Texture.ReadablePixels)).ToArray();
-                var ok = Centre(GameObject.FindObjectOfType<GameClearManager>()!.BtnOK!.GameObject);
-                return (palette, paletteColors, regions, areas, ok);
-            });
-
-            host.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
-            RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.TitleV2)
-                && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true }, "the title again");
-            if (prepare is not null) host.Invoke(() => prepare(areas));
-            var title = Capture(host, "the title");
-            var startArea = host.Invoke(() => AreaOf("btnStart"));
-            var startPremium = host.Invoke(() => Centre("btnStartPremium"));
-            var (_, restTile, area, shot) = OpenStageSelect(host, picture.NurieNum, capture: true);
-            var back = host.Invoke(() => Centre("Header/btnBack"));
-
-            // The clear-time dialog is shown without a clear, so that no save changes: only its close button is compared.
-            const string ClosePath = "DialogStageClearTime/dialog/btnClose";
-            host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.SetDialogClearTimeFunc(1f, 0f));
-            host.RunFor(DialogStageClearTime.PopInDelaySeconds + DialogStageClearTime.PopInSeconds + 0.3);
-            var clearTime = Capture(host, "the clear-time dialog");
-            var (close, closeArea) = host.Invoke(() => (Centre(ClosePath), AreaOf(ClosePath)));
-            host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.GameObject.SetActive(false));
-            return new GameScenePlan(title, start, startArea, restTile, area, shot!, clearTime, close, closeArea,
-                palette, paletteColors, regions, areas, ok, back, startPremium);
-        }
-        finally
+            var data = DataManager.Instance!;
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), picture.GalleryNum);
+            data.SetLastPlayStageNum(picture.NurieNum);
+        });
+        var (start, tile, _, _) = OpenStageSelect(host, picture.NurieNum, capture: false);
+        Tap(host, tile);
+        RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
+            && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null, "the game scene");
+        if (host.Invoke(() => GameObject.Find("DialogPinch") is { ActiveSelf: true }))
         {
-            Log.Enabled = logWasEnabled;
-            Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            Tap(host, host.Invoke(() => Centre("DialogPinch/panel/btnClose")));
+            RunUntil(host, () => GameObject.Find("DialogPinch") is null, "the pinch explanation to close");
         }
+
+        var (palette, paletteColors, regions, areas, ok) = host.Invoke(() =>
+        {
+            var colors = GameObject.FindObjectOfType<NurieColorManagerV2>()!;
+            var palette = colors.BtnColorV2Arr.OrderBy(b => b.MyColorNum).Select(b => Centre(b.GameObject)).ToArray();
+            var paletteColors = colors.CurrentColorArr.Select(c => c.ToUiColor().ToColor32()).ToArray();
+            var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
+            var regions = Enumerable.Range(0, parts.RegionCount).Select(InsidePoint).ToArray();
+            var areas = Enumerable.Range(0, parts.RegionCount).Select(r => OpaquePixels(parts.BlockPartsImageArr[r]!.Sprite!.Texture.ReadablePixels)).ToArray();
+            var ok = Centre(GameObject.FindObjectOfType<GameClearManager>()!.BtnOK!.GameObject);
+            return (palette, paletteColors, regions, areas, ok);
+        });
+
+        host.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
+        RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.TitleV2)
+            && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true }, "the title again");
+        if (prepare is not null) host.Invoke(() => prepare(areas));
+        var title = Capture(host, "the title");
+        var startArea = host.Invoke(() => AreaOf("btnStart"));
+        var startPremium = host.Invoke(() => Centre("btnStartPremium"));
+        var (_, restTile, area, shot) = OpenStageSelect(host, picture.NurieNum, capture: true);
+        var back = host.Invoke(() => Centre("Header/btnBack"));
+
+        // The clear-time dialog is shown without a clear, so that no save changes: only its close button is compared.
+        const string ClosePath = "DialogStageClearTime/dialog/btnClose";
+        host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.SetDialogClearTimeFunc(1f, 0f));
+        host.RunFor(DialogStageClearTime.PopInDelaySeconds + DialogStageClearTime.PopInSeconds + 0.3);
+        var clearTime = Capture(host, "the clear-time dialog");
+        var (close, closeArea) = host.Invoke(() => (Centre(ClosePath), AreaOf(ClosePath)));
+        host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.GameObject.SetActive(false));
+        return new GameScenePlan(title, start, startArea, restTile, area, shot!, clearTime, close, closeArea,
+            palette, paletteColors, regions, areas, ok, back, startPremium);
     }
 
     // Taps the title's start button and waits until stage select's row has come to rest; returns the button, the

@@ -128,7 +128,7 @@ public sealed class StageSelectFaultTests : IDisposable
     }
 
     // The release filter removes gallery 2, so gallery 3 is the second in the list.
-    static string NormalListWithoutGallery2()
+    internal static string NormalListWithoutGallery2()
     {
         var list = JsonNode.Parse(File.ReadAllText(Path.Combine(TestContent.Shared.AppFolder, "release", "selectStage", "json", "normal_gallery.txt")))!;
         foreach (var picture in list["GalleryList"]![1]!["NurieInfoList"]!.AsArray())

@@ -47,6 +47,14 @@ public sealed class StageSelectStage : IDisposable
         return stage;
     }
 
+    /// <summary>Opens stage select for <paramref name="stageType"/> in <paramref name="game"/> (booted to the title), after <paramref name="prepare"/>.</summary>
+    public static StageSelectStage Open(HeadlessGame game, StageType stageType, Action<DataManager>? prepare = null)
+    {
+        var stage = new StageSelectStage(game);
+        stage.Enter(stageType, prepare);
+        return stage;
+    }
+
     /// <summary>Changes to stage select for <paramref name="stageType"/> and waits until it is set up or has told the player why not.</summary>
     public void Enter(StageType stageType = StageType.Normal, Action<DataManager>? prepare = null)
     {

@@ -29,7 +29,7 @@ public static class SelectStageRe2Layout
     private const string Art = "SelectStageRe2/Art/";
     private const string PremiumArt = SelectStageManagerV2.PremiumSpriteFolder;
     private const float HeaderHeight = 150f;
-    private const float BarHeight = 170f;
+    private const float BarHeight = 200f;
 
     private static readonly Vector2 PresentButtonPosition = new(0, 372);
 
@@ -146,6 +146,7 @@ public static class SelectStageRe2Layout
         });
 
         StageSelectHubLayout.Build(new SelectStageSceneParts(canvas, camera, scrollView.GameObject));
+        GalleryBarLayout.Build(canvasGo.FindChild("ScrollViewBottomGallery")!);
     }
 
     private static (ScrollRect View, GameObject Content) BuildTileRow(GameObject canvasGo)

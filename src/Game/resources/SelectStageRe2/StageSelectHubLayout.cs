@@ -124,29 +124,21 @@ public static class StageSelectHubLayout
         });
     }
 
-    // The gallery bar fills it with its buttons; until then it is an empty strip along the bottom.
+    // Along the bottom edge; the gallery bar fills it with its buttons.
     private static GameObject BuildBottomGalleryScrollView(GameObject canvasGo)
     {
-        var scrollView = Place(Child(canvasGo, "ScrollViewBottomGallery"), new Vector2(640, 140), new Vector2(0, -498));
+        var scrollView = Child(canvasGo, "ScrollViewBottomGallery");
         var viewport = Stretched(Child(scrollView, "Viewport"));
         viewport.AddComponent<RectMask2D>();
         var content = Child(viewport, "Content");
-        var rect = content.RectTransform!;
-        rect.AnchorMin = new Vector2(0f, 0f);
-        rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 0.5f);
-        rect.SizeDelta = Vector2.Zero;
-        content.AddComponent<HorizontalLayoutGroup>(h =>
-        {
-            h.Spacing = 16f;
-            h.ChildAlignment = TextAnchor.MiddleLeft;
-        });
-        content.AddComponent<ContentSizeFitter>(f => f.HorizontalFit = FitMode.PreferredSize);
+        GalleryBarLayout.ShapeScrollView(scrollView, content);
         scrollView.AddComponent<ScrollRect>(s =>
         {
-            s.Content = rect;
+            s.Content = content.RectTransform;
             s.Viewport = viewport.RectTransform;
             s.Vertical = false;
+            // One notch of the wheel moves the bar on by one button.
+            s.ScrollSensitivity = GalleryBarLayout.SlotSize.X + GalleryBarLayout.Spacing;
         });
         return scrollView;
     }

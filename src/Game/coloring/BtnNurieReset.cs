@@ -14,9 +14,8 @@ public sealed class BtnNurieReset : Component
     /// <inheritdoc/>
     protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(() =>
     {
-        // Hidden first, so the buttons the reset brings back see no dialog left open over them.
-        DialogParent.Hide(GameObject);
         NurieManager?.ResetStageDataFunc().Forget();
+        DialogParent.Hide(GameObject);
         SoundManager.Instance?.PlayClickSEFunc(GameObject);
     });
 }

@@ -298,6 +298,8 @@ public sealed class NurieManager : Component
     public async Task ResetStageDataFunc()
     {
         var data = DataManager.Instance!;
+        // Read now: the button that starts the reset from browse mode hides the browse root with itself.
+        bool isFromBrowseMode = GetBrowseMode();
         if (_pendingRegenerationClear is { } pending)
         {
             StopRoutine(pending);
@@ -325,7 +327,7 @@ public sealed class NurieManager : Component
         }
         display.ResetPosAndScale();
         display.SetTouchCameraEnabled(true);
-        if (GetBrowseMode())
+        if (isFromBrowseMode)
         {
             // The picture is played again, so it gets its play frame back in place of the clear frame.
             if (_playWakuSprite is { } play && FindObjectOfType<NuriePartsManagerV2>()?.ImageNurieWaku is { } waku) waku.Sprite = play;

@@ -518,7 +518,8 @@ public static class GameRe2Layout
         Image(footer, new Color(1f, 1f, 1f, 0.92f), raycast: true);
         var back = ArtButton(footer, "btnBackHint", BtnBackHintArt, DialogButtonSize, new Vector2(0, -60));
         var hintBack = back.GameObject.AddComponent<BtnHintBack>();
-        root.AddComponent<GameHintModeLocalizatoin>(l => l.BtnBackHint = back.GetComponent<UiImage>());
+        // On the shown parent: on the hidden root it would start only once shown, after its face is seen.
+        parent.AddComponent<GameHintModeLocalizatoin>(l => l.BtnBackHint = back.GetComponent<UiImage>());
         var remainWhite = Child(root, "DialogRemainWhite");
         remainWhite.SetActive(false);
         root.SetActive(false);
@@ -559,7 +560,7 @@ public static class GameRe2Layout
         close.GameObject.AddComponent<BtnCloseClearResetDialog>();
         // What a campaign gallery shows with its cleared pictures; every other gallery drops it.
         Child(panel, DialogManager.CampaignRootName);
-        root.AddComponent<DialogGameNurieResetLocalization>(l =>
+        parent.AddComponent<DialogGameNurieResetLocalization>(l =>
         {
             l.TxtNowGameClearTime1 = time1;
             l.TxtNowGameClearTime2 = time2;
@@ -585,7 +586,7 @@ public static class GameRe2Layout
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
         var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(236, 136), ButtonArt);
         close.GameObject.AddComponent<BtnDialogClose>();
-        root.AddComponent<DialogGameSettingLocalization>(l =>
+        parent.AddComponent<DialogGameSettingLocalization>(l =>
         {
             l.TxtExplain = explain;
             l.BtnReset = reset.GetComponent<UiImage>();
@@ -602,7 +603,7 @@ public static class GameRe2Layout
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
         Image(panel, Color.White, PanelArt);
         var explain = Caption(panel, "imgPinchExplain", ImgPinchArt, new Vector2(0, 50));
-        root.AddComponent<DialogPinchLocalization>(l => l.ImgPinch = explain);
+        parent.AddComponent<DialogPinchLocalization>(l => l.ImgPinch = explain);
         var close = Button(panel, "btnClose", "OK", ButtonColor, new Vector2(200, 80), new Vector2(0, -110), ButtonArt);
         close.OnClick.AddListener(() =>
         {

@@ -275,7 +275,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     }
 
     // True when nearly every pixel of area is the expected one: the two renderers round edges a little differently.
-    private static bool Matches(Image shot, Image expected, PixelArea area, out double fraction)
+    internal static bool Matches(Image shot, Image expected, PixelArea area, out double fraction)
     {
         int same = 0, all = 0;
         for (int y = area.Y; y < area.Y + area.Height; y++)
@@ -304,7 +304,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         output.WriteLine("Screenshot: " + path);
     }
 
-    private static Image? TryDecode(string file)
+    internal static Image? TryDecode(string file)
     {
         try
         {
@@ -316,7 +316,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    private static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log)
+    internal static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = false };
         foreach (var arg in new[] { NurieDll, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot })
@@ -333,7 +333,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         return process;
     }
 
-    private static bool Poll(Func<bool> condition, double seconds)
+    internal static bool Poll(Func<bool> condition, double seconds)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
@@ -344,7 +344,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         return true;
     }
 
-    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class
+    internal static T WaitFor<T>(Func<T?> attempt, string what) where T : class
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -356,7 +356,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     }
 
     /// <summary>The numbered screenshots that the screenshot key writes beside the run's screenshot file.</summary>
-    private sealed class Screenshots(XdoTool xdo, string folder)
+    internal sealed class Screenshots(XdoTool xdo, string folder)
     {
         private int _taken;
 
@@ -378,5 +378,5 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    private sealed record Shot(string Path, Image Image);
+    internal sealed record Shot(string Path, Image Image);
 }

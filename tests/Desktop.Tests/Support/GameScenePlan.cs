@@ -155,7 +155,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         return shot.GetAwaiter().GetResult();
     }
 
-    private static PixelArea AreaOf(string path)
+    internal static PixelArea AreaOf(string path)
     {
         var go = GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test taps it");
         var corners = ScreenPoints.Corners(go);

@@ -515,7 +515,7 @@ public static class GameRe2Layout
         var remain = Label(headerBg, "textRemainColors", "", 30, TextColor, new Vector2(600, 60), new Vector2(0, 40));
         var contact = Label(headerBg, "textContactBlocks", "", 30, TextColor, new Vector2(600, 60), new Vector2(0, -30));
         var footer = Place(Child(root, "hintFooter"), new Vector2(640, 316), new Vector2(0, -410));
-        Image(footer, new Color(1f, 1f, 1f, 0.92f), raycast: true);
+        Image(footer, ScreenColor, raycast: true);
         var back = ArtButton(footer, "btnBackHint", BtnBackHintArt, DialogButtonSize, new Vector2(0, -60));
         var hintBack = back.GameObject.AddComponent<BtnHintBack>();
         // On the shown parent: on the hidden root it would start only once shown, after its face is seen.
@@ -556,7 +556,7 @@ public static class GameRe2Layout
         browse.GameObject.AddComponent<BtnBrowse>();
         var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(120, -175));
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
-        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(236, 236), ButtonArt);
+        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 216), ButtonArt);
         close.GameObject.AddComponent<BtnCloseClearResetDialog>();
         // What a campaign gallery shows with its cleared pictures; every other gallery drops it.
         Child(panel, DialogManager.CampaignRootName);
@@ -584,7 +584,7 @@ public static class GameRe2Layout
         var explain = Caption(panel, "txtExplain", TxtExplainArt, new Vector2(0, 60));
         var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(0, -90));
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
-        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(236, 136), ButtonArt);
+        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 116), ButtonArt);
         close.GameObject.AddComponent<BtnDialogClose>();
         parent.AddComponent<DialogGameSettingLocalization>(l =>
         {

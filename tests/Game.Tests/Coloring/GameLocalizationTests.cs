@@ -20,6 +20,7 @@ public sealed class GameLocalizationTests : IDisposable
         ("BottomBtnRoot/btnHint", GameLocalization.BtnHintResource),
         ("hintFooter/btnBackHint", GameHintModeLocalizatoin.BtnBackHintResource),
         ("DialogPinch/panel/imgPinchExplain", DialogPinchLocalization.ImgPinchResource),
+        ("imageClearBanner/txtGameClear", GameClearLocalization.TxtGameClearResource),
         ("DialogResetInStageClear/panel/txtNowGameClearTime1", DialogGameNurieResetLocalization.TxtNowGameClearTime1Resource),
         ("DialogResetInStageClear/panel/txtNowGameClearTime2", DialogGameNurieResetLocalization.TxtNowGameClearTime2Resource),
         ("DialogResetInStageClear/panel/txtExplain", DialogGameNurieResetLocalization.TxtExplainResource),

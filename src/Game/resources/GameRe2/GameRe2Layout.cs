@@ -45,6 +45,7 @@ public static class GameRe2Layout
     private const string TxtNowGameClearTime2Art = "GameRe2/Art/TxtNowGameClearTime2";
     private const string TxtExplainArt = "GameRe2/Art/TxtExplain";
     private const string ImgPinchArt = "GameRe2/Art/ImgPinchExplain";
+    private const string TxtGameClearArt = "GameRe2/Art/TxtGameClear";
 
     /// <summary>The size of the bottom bar's buttons, in canvas units; their English faces have it too.</summary>
     public static readonly Vector2 BottomButtonSize = new(140, 76);
@@ -93,6 +94,7 @@ public static class GameRe2Layout
         UiArt.Register(TxtNowGameClearTime1Art, () => UiArt.TextImage("ベストタイム", 30, Ink, "txtNowGameClearTime1"));
         UiArt.Register(TxtNowGameClearTime2Art, () => UiArt.TextImage("完成した絵をながめるか、\nリセットしてぬりなおせます。", 26, Ink, "txtNowGameClearTime2"));
         UiArt.Register(TxtExplainArt, () => UiArt.TextImage("リセットすると絵が白紙にもどり、\n最初からぬりなおせます。", 26, Ink, "txtExplain"));
+        UiArt.Register(TxtGameClearArt, () => UiArt.TextImage("クリア!", 60, Color32.White, "txtGameClear"));
         UiArt.Register(ImgPinchArt, () => UiArt.TextImage("ホイールで拡大・縮小、\nドラッグで移動できます。", 28, Ink, "imgPinchExplain"));
         SceneManager.Register(nameof(SceneName.GameRe2), Build);
     }
@@ -444,7 +446,8 @@ public static class GameRe2Layout
         var root = Stretched(Child(parent, "GameClearRoot"));
         var banner = Place(Child(root, "imageClearBanner"), new Vector2(360, 112), new Vector2(0, 452));
         Image(banner, Color.White, BannerArt);
-        Label(banner, "textClear", "CLEAR!", 64, Color.White, new Vector2(340, 100), Vector2.Zero);
+        var word = Caption(banner, "txtGameClear", TxtGameClearArt, Vector2.Zero);
+        parent.AddComponent<GameClearLocalization>(l => l.TxtGameClear = word);
         // The decorations move in from below the screen to fixed points under the picture: the mascot on the
         // left, the two friends on the right, the farther one (higher up) behind the nearer.
         var tobble = Character(root, "clearTobble", new Vector2(-420, -700), 84, Color.FromBytes(255, 206, 120), hasEars: true);

@@ -43,6 +43,7 @@ public static class EnglishArt
         ("english/game/btn/btnResetPostion", () => Button("Fit", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),
         ("english/game/btn/btnHint", () => Button("Hint", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),
         ("english/game/btn/btnBackHint", () => Button("Back", GameRe2.GameRe2Layout.DialogButtonSize, ButtonBlue)),
+        ("english/game/txtGameClear", () => Caption("CLEAR!", 60, Color32.White)),
         ("english/game/dialog/imgPinchExplain", () => Caption("Zoom in and out with the mouse wheel,\ndrag to move the picture.", 28, Ink)),
         // Game scene: the reset offer and the settings dialog
         ("english/dialog/gameNurieReset/txtNowGameClearTime1", () => Caption("Your best time", 30, Ink)),

@@ -74,13 +74,7 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            if (game is not null)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.WaitForExit();
-                lock (log) output.WriteLine(log.ToString());
-                game.Dispose();
-            }
+            EndNurie(game, log, output);
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
     }

@@ -194,15 +194,19 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         }
         finally
         {
-            if (game is not null)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.WaitForExit();
-                lock (log) output.WriteLine(log.ToString());
-                game.Dispose();
-            }
+            EndNurie(game, log, output);
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
+    }
+
+    // Ends the game when it still runs and hands its log to the test's output.
+    internal static void EndNurie(Process? game, System.Text.StringBuilder log, ITestOutputHelper output)
+    {
+        if (game is null) return;
+        if (!game.HasExited) game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        lock (log) output.WriteLine(log.ToString());
+        game.Dispose();
     }
 
     // Selects the region's colour when another is selected, taps the region and waits until its colour number is

@@ -504,6 +504,17 @@ public static class GameRe2Layout
         return image;
     }
 
+    // A dialog of the scene: a dim over the whole screen that takes every press, and its panel.
+    private static (GameObject Root, GameObject Panel) DialogRoot(GameObject parent, string name, Vector2 panelSize, Vector2 panelPosition, string panelArt)
+    {
+        var root = Stretched(Child(parent, name));
+        root.AddComponent<SceneDialog>();
+        Image(root, Dim, raycast: true);
+        var panel = Place(Child(root, "panel"), panelSize, panelPosition);
+        Image(panel, Color.White, panelArt);
+        return (root, panel);
+    }
+
     private sealed record HintMode(GameObject Root, GameObject RemainWhite, Text RemainColors, Text ContactBlocks, BtnHintBack Back);
 
     // The header with the two counters over the top of the screen, and below the picture a cover over the
@@ -546,11 +557,7 @@ public static class GameRe2Layout
 
     private static ResetDialog BuildResetDialog(GameObject parent)
     {
-        var root = Stretched(Child(parent, "DialogResetInStageClear"));
-        root.AddComponent<SceneDialog>();
-        Image(root, Dim, raycast: true);
-        var panel = Place(Child(root, "panel"), new Vector2(560, 560), Vector2.Zero);
-        Image(panel, Color.White, DialogPanelArt);
+        var (root, panel) = DialogRoot(parent, "DialogResetInStageClear", new Vector2(560, 560), Vector2.Zero, DialogPanelArt);
         var time1 = Caption(panel, "txtNowGameClearTime1", TxtNowGameClearTime1Art, new Vector2(0, 200));
         var clearTime = Label(panel, "clearTimeText", "00:00:00", 52, Color.FromColor32(Pink), new Vector2(400, 70), new Vector2(0, 135));
         var time2 = Caption(panel, "txtNowGameClearTime2", TxtNowGameClearTime2Art, new Vector2(0, 50));
@@ -579,11 +586,7 @@ public static class GameRe2Layout
 
     private static SettingDialog BuildSettingDialog(GameObject parent)
     {
-        var root = Stretched(Child(parent, "DialogSetting"));
-        root.AddComponent<SceneDialog>();
-        Image(root, Dim, raycast: true);
-        var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
-        Image(panel, Color.White, PanelArt);
+        var (root, panel) = DialogRoot(parent, "DialogSetting", new Vector2(560, 360), Vector2.Zero, PanelArt);
         var explain = Caption(panel, "txtExplain", TxtExplainArt, new Vector2(0, 60));
         var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(0, -90));
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
@@ -600,11 +603,7 @@ public static class GameRe2Layout
 
     private static GameObject BuildPinchExplain(GameObject parent)
     {
-        var root = Stretched(Child(parent, "DialogPinch"));
-        root.AddComponent<SceneDialog>();
-        Image(root, Dim, raycast: true);
-        var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
-        Image(panel, Color.White, PanelArt);
+        var (root, panel) = DialogRoot(parent, "DialogPinch", new Vector2(560, 360), Vector2.Zero, PanelArt);
         var explain = Caption(panel, "imgPinchExplain", ImgPinchArt, new Vector2(0, 50));
         parent.AddComponent<DialogPinchLocalization>(l => l.ImgPinch = explain);
         var close = Button(panel, "btnClose", "OK", ButtonColor, new Vector2(200, 80), new Vector2(0, -110), ButtonArt);
@@ -619,11 +618,7 @@ public static class GameRe2Layout
 
     private static (GameObject Root, Button Ok, Text Explain, Text OkText) BuildImageGenDialog(GameObject parent)
     {
-        var root = Stretched(Child(parent, "DialogNurieClearImageGen"));
-        root.AddComponent<SceneDialog>();
-        Image(root, Dim, raycast: true);
-        var panel = Place(Child(root, "panel"), new Vector2(560, 360), new Vector2(0, -300));
-        Image(panel, Color.White, PanelArt);
+        var (root, panel) = DialogRoot(parent, "DialogNurieClearImageGen", new Vector2(560, 360), new Vector2(0, -300), PanelArt);
         var explain = Label(panel, "Text", "クリア画像の作成が完了しました。\nギャラリー画面にもどります。", 28, TextColor, new Vector2(500, 160), new Vector2(0, 60));
         var ok = Button(panel, "btnOK", "もどる", AccentColor, new Vector2(200, 80), new Vector2(0, -100), ButtonArt);
         root.SetActive(false);

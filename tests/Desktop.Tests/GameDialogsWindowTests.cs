@@ -27,6 +27,8 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
     // The dialogs pop in at once; this lets a frame or two more be drawn before a shot.
     private const double SettleSeconds = 1.0;
 
+    private const int OutlineTryStepMilliseconds = 170;
+
     [Fact]
     public void TheResetOfferBrowseModeHintModeAndSettingsShowInTheRealWindow()
     {
@@ -65,7 +67,15 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
             WaitFor(() => store.Load<int>(clearKey) == 0 ? "" : null, "the reset to be saved");
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             xdo.Tap(window, buttons.Hint, height);
-            Keep(WaitFor(() => Shows(screenshots, buttons.HintMode, buttons.BackHintArea), "hint mode").Path, "hint-mode.png");
+            // Taken while the unpainted regions' outlines blink on, in the loader's green. The outlines are on for half
+            // of each second; a shot takes about as long, so the waits between tries differ, lest every try fall in
+            // the same half.
+            int tries = 0;
+            Keep(WaitFor(() =>
+            {
+                Thread.Sleep(OutlineTryStepMilliseconds * (tries++ % 4));
+                return Shows(screenshots, buttons.HintMode, buttons.BackHintArea) is { } shot && HasOutlineGreen(shot.Image) ? shot : null;
+            }, "hint mode with its outlines shown").Path, "hint-mode.png");
             xdo.Tap(window, buttons.BackHint, height);
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             xdo.Tap(window, buttons.Setting, height);
@@ -96,6 +106,14 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
     {
         var shot = screenshots.Take();
         return Matches(shot.Image, expected, area, out _) ? shot : null;
+    }
+
+    private static bool HasOutlineGreen(Nurie.Engine.Graphics.Image shot)
+    {
+        for (int y = 0; y < shot.Height; y += 2)
+        for (int x = 0; x < shot.Width; x += 2)
+            if (shot.GetPixel(x, y) is { G: > 200, R: < 60, B: < 60 }) return true;
+        return false;
     }
 
     private sealed record Buttons(Vector2 Browse, Nurie.Engine.Graphics.Image Offer, PixelArea OfferArea,

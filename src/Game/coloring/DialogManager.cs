@@ -33,6 +33,14 @@ public sealed class DialogManager : Component
         DialogSetting?.SetActive(true);
     }
 
+    /// <summary>Opens the dialog that ends a regeneration of the clear image: the pinch explanation hidden, taps off.</summary>
+    public void ShowDialogNurieClearImageGenFunc(GameClearManager clear)
+    {
+        GameObject.Find("DialogPinch")?.SetActive(false);
+        NurieManager.IsCanTouchBlockParts = false;
+        FindObjectOfType<NurieClearImageGenDialog>()?.Show(clear);
+    }
+
     /// <summary>Offers browse or reset for a cleared picture, with its best time; taps off.</summary>
     public void ShowResetDialogInStageClearFunc()
     {

@@ -566,7 +566,7 @@ public static class GameRe2Layout
         browse.GameObject.AddComponent<BtnBrowse>();
         var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(120, -175));
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
-        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 216), ButtonArt);
+        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 216), SwatchArt);
         close.GameObject.AddComponent<BtnCloseClearResetDialog>();
         // What a campaign gallery shows with its cleared pictures; every other gallery drops it.
         Child(panel, DialogManager.CampaignRootName);
@@ -590,7 +590,7 @@ public static class GameRe2Layout
         var explain = Caption(panel, "txtExplain", TxtExplainArt, new Vector2(0, 60));
         var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(0, -90));
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
-        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 116), ButtonArt);
+        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 116), SwatchArt);
         close.GameObject.AddComponent<BtnDialogClose>();
         parent.AddComponent<DialogGameSettingLocalization>(l =>
         {

@@ -186,16 +186,12 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         }
         finally
         {
-            if (game is not null)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.WaitForExit();
-                lock (log) output.WriteLine(log.ToString());
-                game.Dispose();
-            }
+            WindowScreens.EndGame(game, log, output);
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
     }
+
+    // Ends the game when it still runs and hands its log to the test's output.
 
     // Selects the region's colour when another is selected, taps the region and waits until its colour number is
     // saved; a tap that went unseen (the palette's or the region's) is made again.

@@ -75,13 +75,7 @@ public sealed class PresentButtonWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            if (game is not null)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.WaitForExit();
-                lock (log) output.WriteLine(log.ToString());
-                game.Dispose();
-            }
+            WindowScreens.EndGame(game, log, output);
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
     }

@@ -192,9 +192,7 @@ public sealed class GameClearManager : Component
     {
         if (_isNurieClearImageGenMode)
         {
-            GameObject.Find("DialogPinch")?.SetActive(false);
-            NurieManager.IsCanTouchBlockParts = false;
-            FindObjectOfType<NurieClearImageGenDialog>()?.Show(this);
+            FindObjectOfType<DialogManager>()?.ShowDialogNurieClearImageGenFunc(this);
             return;
         }
         await Frames.Delay(ButtonRevealSeconds, ct);

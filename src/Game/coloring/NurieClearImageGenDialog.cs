@@ -1,5 +1,7 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.Logging;
 using Nurie.Engine.UI;
+using Nurie.Game.Foundation;
 
 namespace Nurie.Game.Coloring;
 
@@ -14,6 +16,18 @@ public sealed class NurieClearImageGenDialog : Component
     /// <summary>The button that saves the image and goes back; set by the layout.</summary>
     public Button? BtnOK { get; set; }
 
+    /// <summary>The English explanation, shown when the game is not in Japanese.</summary>
+    public const string EnglishExplain = "Clear image generation is complete.\nI will return to the gallery screen.";
+
+    /// <summary>The English word on the button.</summary>
+    public const string EnglishYes = "Back";
+
+    /// <summary>The explanation; set by the layout.</summary>
+    public Text? TextExplain { get; set; }
+
+    /// <summary>The button's word; set by the layout.</summary>
+    public Text? TextBtnOK { get; set; }
+
     /// <summary>Shows the dialog for <paramref name="clear"/>.</summary>
     public void Show(GameClearManager clear)
     {
@@ -22,9 +36,18 @@ public sealed class NurieClearImageGenDialog : Component
     }
 
     /// <inheritdoc/>
-    protected override void Start() => BtnOK?.OnClick.AddListener(() =>
+    protected override void Start()
     {
-        Root?.SetActive(false);
-        _clear?.RecoveryCompleteAndSavePngFunc();
-    });
+        if (!LanguageImages.IsJapanese(StatusManager.LanguageStr))
+        {
+            if (TextExplain is { } explain) explain.Value = EnglishExplain;
+            if (TextBtnOK is { } ok) ok.Value = EnglishYes;
+        }
+        BtnOK?.OnClick.AddListener(() =>
+        {
+            Log.Info("_btnYes");
+            Root?.SetActive(false);
+            _clear?.RecoveryCompleteAndSavePngFunc();
+        });
+    }
 }

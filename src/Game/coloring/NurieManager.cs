@@ -27,6 +27,7 @@ public sealed class NurieManager : Component
     private float _waitDeltaTime;
     private bool _isPlaying;
     private Routine? _pendingRegenerationClear;
+    private Nurie.Engine.Graphics.Sprite? _playWakuSprite;
     private ParticleManager? _particleManager;
 
     // One switch per game world, so games running side by side (tests) do not share it.
@@ -70,8 +71,57 @@ public sealed class NurieManager : Component
     /// <summary>The root of the browse-mode controls; set by the layout.</summary>
     public GameObject? BrowseModeRootGO { get; set; }
 
+    /// <summary>The palette buttons' root, hidden in browse mode; set by the layout.</summary>
+    public GameObject? BtnColorRootGO { get; set; }
+
+    /// <summary>The bottom button bar, hidden in browse mode; set by the layout.</summary>
+    public GameObject? BottomBtnRootGO { get; set; }
+
+    /// <summary>The settings button, shown only while the picture is played; set by the layout.</summary>
+    public GameObject? BtnSettingGO { get; set; }
+
+    /// <summary>The back button, hidden in hint mode and on the clear screen; set by the layout.</summary>
+    public GameObject? BtnBackGO { get; set; }
+
     /// <summary>True while the pinch explanation is shown.</summary>
     public bool IsShowDialogPinchExplain => DialogPinchGO is { ActiveSelf: true };
+
+    /// <summary>True while browse mode shows the cleared picture.</summary>
+    public bool GetBrowseMode() => BrowseModeRootGO is { ActiveSelf: true };
+
+    /// <summary>
+    /// Shows the settings button only in play (never on the clear screen, in browse mode, under the reset offer,
+    /// in hint mode or during a regeneration, where its reset and close would turn taps and the timer on), and the
+    /// back button everywhere but in hint mode and on the clear screen, whose OK is the way out.
+    /// </summary>
+    public void UpdateTopButtonsFunc()
+    {
+        bool isHint = FindObjectOfType<NurieManagerV2>()?.IsShowHint ?? false;
+        bool isResetOffer = FindObjectOfType<DialogManager>()?.IsResetDialogShown ?? false;
+        bool isPlay = IsInit && !IsGameClear && !isHint && !isResetOffer && !ClearTimeRule.IsNurieClearImageGenMode(PlayTime);
+        BtnSettingGO?.SetActive(isPlay);
+        BtnBackGO?.SetActive(!isHint && (!IsGameClear || GetBrowseMode()));
+    }
+
+    /// <summary>
+    /// Shows the cleared picture read-only: no taps, pan or zoom, no palette or bottom bar, the clear frame and the
+    /// credit mark, then the browse-mode controls.
+    /// </summary>
+    public async Task SetNurieBrowseModeFunc()
+    {
+        IsGameClear = true;
+        IsCanTouchBlockParts = false;
+        IsCountPlayTime = false;
+        FindObjectOfType<NurieDisplayAreaManager>()?.SetTouchCameraEnabled(false);
+        BtnColorRootGO?.SetActive(false);
+        BottomBtnRootGO?.SetActive(false);
+        UpdateTopButtonsFunc();
+        await GameClearWakuChangeFunc();
+        if (IsDestroyed) return;
+        GameClearAddCopyRightFunc();
+        BrowseModeRootGO?.SetActive(true);
+        UpdateTopButtonsFunc();
+    }
 
     /// <summary>The picture counts as in progress.</summary>
     public bool GetIsNuriePlayingFunc() => _isPlaying;
@@ -90,6 +140,7 @@ public sealed class NurieManager : Component
         if (IsGameClear) return;
         IsGameClear = true;
         IsCountPlayTime = false;
+        UpdateTopButtonsFunc();
         FindObjectOfType<NuriePartsManagerV2>()?.ResetBlink();
         GameClearWakuChangeFunc().Forget();
         GameClearAddCopyRightFunc();
@@ -102,13 +153,16 @@ public sealed class NurieManager : Component
     /// <summary>The resource of the credit mark shown on a cleared picture.</summary>
     public const string CopyRightSpritePath = "Tobble/game/gameClearCopyRight";
 
+    /// <summary>The name of the credit mark's object.</summary>
+    public const string CopyRightName = "gameClearCopyRightGO";
+
     /// <summary>Adds the credit mark under "ToolCanvas/root", behind the clear screen's other objects.</summary>
     public void GameClearAddCopyRightFunc()
     {
         var root = GameObject.Find("ToolCanvas/root");
         var sprite = Nurie.Engine.Core.Resources.Load<Nurie.Engine.Graphics.Sprite>(CopyRightSpritePath);
         if (root is null || sprite is null) return;
-        var go = new GameObject("gameClearCopyRightGO", isUi: true);
+        var go = new GameObject(CopyRightName, isUi: true);
         go.SetParent(root, worldPositionStays: false);
         bool isOtherGallery = StatusManager.IsSpecialGallery || StatusManager.IsPremiumGallery || StatusManager.IsCollaboGallery || StatusManager.IsCampaignGallery;
         go.Transform.LocalPosition = isOtherGallery ? new System.Numerics.Vector3(232, -205, 0) : new System.Numerics.Vector3(245, -219, 0);
@@ -135,7 +189,10 @@ public sealed class NurieManager : Component
             return;
         }
         if (FindObjectOfType<NuriePartsManagerV2>()?.ImageNurieWaku is { } waku)
+        {
+            _playWakuSprite ??= waku.Sprite;
             waku.Sprite = Nurie.Engine.Graphics.Sprite.Whole(new Nurie.Engine.Graphics.Texture(handle.Result, address));
+        }
     }
 
     /// <summary>
@@ -212,9 +269,9 @@ public sealed class NurieManager : Component
         }
         else if (data.GetIsStageClearFunc(NurieNum) == 1)
         {
-            // The offer of browse or reset takes the taps; until it exists the cleared picture is only shown.
-            IsCanTouchBlockParts = false;
-            PaintClearColorsFunc();
+            // A start that resets at once has nothing to offer: left open, the offer would hold the reset picture modal.
+            if (StatusManager.Instance is not { IsGameResetStart: true }) FindObjectOfType<DialogManager>()?.ShowResetDialogInStageClearFunc();
+            else IsCanTouchBlockParts = false;
         }
         else
         {
@@ -227,6 +284,7 @@ public sealed class NurieManager : Component
             status.IsGameResetStart = false;
         }
         IsInit = true;
+        UpdateTopButtonsFunc();
     }
 
     /// <summary>Starts the play timer from the saved play time.</summary>
@@ -240,6 +298,8 @@ public sealed class NurieManager : Component
     public async Task ResetStageDataFunc()
     {
         var data = DataManager.Instance!;
+        // Read now: the button that starts the reset from browse mode hides the browse root with itself.
+        bool isFromBrowseMode = GetBrowseMode();
         if (_pendingRegenerationClear is { } pending)
         {
             StopRoutine(pending);
@@ -267,7 +327,17 @@ public sealed class NurieManager : Component
         }
         display.ResetPosAndScale();
         display.SetTouchCameraEnabled(true);
+        if (isFromBrowseMode)
+        {
+            // The picture is played again, so it gets its play frame back in place of the clear frame.
+            if (_playWakuSprite is { } play && FindObjectOfType<NuriePartsManagerV2>()?.ImageNurieWaku is { } waku) waku.Sprite = play;
+            _playWakuSprite = null;
+            if (GameObject.Find(CopyRightName) is { } copyRight) Destroy(copyRight);
+        }
+        BtnColorRootGO?.SetActive(true);
+        BottomBtnRootGO?.SetActive(true);
         BrowseModeRootGO?.SetActive(false);
+        UpdateTopButtonsFunc();
     }
 
     /// <summary>Returns the view to the fitted default; once cleared, the picture can no longer be panned or zoomed.</summary>
@@ -324,6 +394,7 @@ public sealed class NurieManager : Component
         IsCountPlayTime = false;
         _particleManager = FindObjectOfType<ParticleManager>();
         BrowseModeRootGO?.SetActive(false);
+        UpdateTopButtonsFunc();
         var old = (StatusManager.Instance?.OldSceneName ?? SceneName.None).ToString();
         NurieNum = old.Contains("SelectStage", StringComparison.Ordinal) || old.Contains("Title", StringComparison.Ordinal)
             ? DataManager.Instance!.GetLastPlayStageNum()

@@ -132,4 +132,14 @@ internal sealed class WindowScreens(XdoTool xdo, string runScreenshot)
         process.BeginOutputReadLine();
         return process;
     }
+
+    /// <summary>Stops the game if it still runs and writes its output to the test's output.</summary>
+    public static void EndGame(Process? game, System.Text.StringBuilder log, ITestOutputHelper output)
+    {
+        if (game is null) return;
+        if (!game.HasExited) game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        lock (log) output.WriteLine(log.ToString());
+        game.Dispose();
+    }
 }

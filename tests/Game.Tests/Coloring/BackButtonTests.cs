@@ -40,11 +40,11 @@ public sealed class BackButtonTests : IDisposable
     }
 
     [Fact]
-    public void TheBackButtonGoesWithTheBottomBarAtAClear()
+    public void TheBackButtonHidesAtAClearWhoseOkIsTheWayOut()
     {
-        Assert.True(_stage.Game.Exists("BottomBtnRoot/btnBack"));
+        Assert.True(_stage.Game.Exists("ToolCanvas/root/btnBack"));
         _stage.PaintSolution();
-        Assert.False(_stage.Game.Exists("BottomBtnRoot/btnBack"));
+        Assert.False(_stage.Game.Exists("ToolCanvas/root/btnBack"));
         Leave("Escape");
         _stage.Game.Step(5);
         Assert.Equal(nameof(SceneName.GameRe2), _stage.Scene);
@@ -52,7 +52,7 @@ public sealed class BackButtonTests : IDisposable
 
     void Leave(string how)
     {
-        if (how == "button") _stage.Click("BottomBtnRoot/btnBack");
+        if (how == "button") _stage.Click("ToolCanvas/root/btnBack");
         else
         {
             _stage.Game.Host.PressKey(Key.Escape);

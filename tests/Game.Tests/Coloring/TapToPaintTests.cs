@@ -115,6 +115,7 @@ public sealed class TapToPaintTests : IDisposable
     public static TheoryData<string> Dialogs => new()
     {
         "common dialog", "broken-file dialog", "image-generation dialog", "pinch explanation", "item-received dialog",
+        "settings dialog", "reset offer",
     };
 
     [Theory]
@@ -132,6 +133,8 @@ public sealed class TapToPaintTests : IDisposable
                     break;
                 case "pinch explanation": _stage.Manager.DialogPinchGO!.SetActive(true); break;
                 case "item-received dialog": Nurie.Engine.Core.Resources.Instantiate(CanvasDialogGetRewardItem.ResourcePath).SetActive(true); break;
+                case "settings dialog": GameObject.FindObjectOfType<DialogManager>()!.ShowSettingDialogFunc(); break;
+                case "reset offer": GameObject.FindObjectOfType<DialogManager>()!.ShowResetDialogInStageClearFunc(); break;
             }
             // Whatever switched the taps off, a dialog alone must keep them off.
             NurieManager.IsCanTouchBlockParts = true;

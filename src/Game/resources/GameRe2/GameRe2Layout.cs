@@ -14,6 +14,7 @@ using Nurie.Game.Coloring;
 using Nurie.Game.Coloring.Rules;
 using static Nurie.Game.Resources.LayoutKit;
 using static Nurie.Game.Resources.ArtColors;
+using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Resources.GameRe2;
 
@@ -33,6 +34,26 @@ public static class GameRe2Layout
     private const string DecorationArt = "GameRe2/Art/Decoration";
     private const string PanelArt = "GameRe2/Art/Panel";
     private const string BannerArt = "GameRe2/Art/Banner";
+    private const string DialogPanelArt = "GameRe2/Art/DialogPanel";
+    private const string BtnUndoArt = "GameRe2/Art/BtnUndo";
+    private const string BtnResetViewArt = "GameRe2/Art/BtnResetView";
+    private const string BtnHintArt = "GameRe2/Art/BtnHint";
+    private const string BtnBackHintArt = "GameRe2/Art/BtnBackHint";
+    private const string BtnBrowseArt = "GameRe2/Art/BtnBrowse";
+    private const string BtnResetArt = "GameRe2/Art/BtnReset";
+    private const string TxtNowGameClearTime1Art = "GameRe2/Art/TxtNowGameClearTime1";
+    private const string TxtNowGameClearTime2Art = "GameRe2/Art/TxtNowGameClearTime2";
+    private const string TxtExplainArt = "GameRe2/Art/TxtExplain";
+    private const string ImgPinchArt = "GameRe2/Art/ImgPinchExplain";
+    private const string TxtGameClearArt = "GameRe2/Art/TxtGameClear";
+
+    /// <summary>The size of the bottom bar's buttons, in canvas units; their English faces have it too.</summary>
+    public static readonly Vector2 BottomButtonSize = new(140, 76);
+
+    /// <summary>The size of the dialogs' and hint mode's buttons, in canvas units; their English faces have it too.</summary>
+    public static readonly Vector2 DialogButtonSize = new(200, 80);
+
+    private static readonly Color HintGray = Color.FromBytes(150, 150, 158);
 
     // Low enough that the credit mark, placed at a fixed point, falls inside the frame's lower right corner.
     private static readonly Vector2 PicturePosition = new(0, 55);
@@ -63,6 +84,18 @@ public static class GameRe2Layout
         UiArt.Register(NurieManager.CopyRightSpritePath, CreditMark);
         UiArt.Register(BannerArt, () => UiArt.Panel(360, 112, 56f, Pink, Color32.White, 6f, "clearBanner"));
         UiArt.Register(PanelArt, () => UiArt.Panel(560, 360, 36f, Cream, Rose, 6f, "gamePanel"));
+        UiArt.Register(DialogPanelArt, () => UiArt.Panel(560, 560, 36f, Cream, Rose, 6f, "gameDialogPanel"));
+        UiArt.Register(BtnUndoArt, () => ArtButtonFace("もどす", BottomButtonSize, ButtonBlue));
+        UiArt.Register(BtnResetViewArt, () => ArtButtonFace("全体", BottomButtonSize, ButtonBlue));
+        UiArt.Register(BtnHintArt, () => ArtButtonFace("ヒント", BottomButtonSize, ButtonBlue));
+        UiArt.Register(BtnBackHintArt, () => ArtButtonFace("もどる", DialogButtonSize, ButtonBlue));
+        UiArt.Register(BtnBrowseArt, () => ArtButtonFace("ながめる", DialogButtonSize, ArtColors.Blue));
+        UiArt.Register(BtnResetArt, () => ArtButtonFace("リセット", DialogButtonSize, Pink));
+        UiArt.Register(TxtNowGameClearTime1Art, () => UiArt.TextImage("ベストタイム", 30, Ink, "txtNowGameClearTime1"));
+        UiArt.Register(TxtNowGameClearTime2Art, () => UiArt.TextImage("完成した絵をながめるか、\nリセットしてぬりなおせます。", 26, Ink, "txtNowGameClearTime2"));
+        UiArt.Register(TxtExplainArt, () => UiArt.TextImage("リセットすると絵が白紙にもどり、\n最初からぬりなおせます。", 26, Ink, "txtExplain"));
+        UiArt.Register(TxtGameClearArt, () => UiArt.TextImage("クリア!", 60, Color32.White, "txtGameClear"));
+        UiArt.Register(ImgPinchArt, () => UiArt.TextImage("ホイールで拡大・縮小、\nドラッグで移動できます。", 28, Ink, "imgPinchExplain"));
         SceneManager.Register(nameof(SceneName.GameRe2), Build);
     }
 
@@ -92,6 +125,9 @@ public static class GameRe2Layout
         StatusManager.SetCanvasAcceptValFunc(nurieCanvas, toolCamera);
         var bgRoot = Stretched(Child(nurieCanvasGo, "BgRoot"));
         var nurieBg = Image(Stretched(Child(bgRoot, "ImageNurieBG")), Color.White);
+        // Hint mode greys the background, so the regions it hides and the outlines it blinks stand out.
+        var gameBgGray = Stretched(Child(bgRoot, "gameBgGray"));
+        Image(gameBgGray, HintGray);
         float touchTop = PicturePosition.Y + TouchAreaTopAbovePicture;
         var nurieRoot = Place(Child(PictureClip(nurieCanvasGo, PicturePosition.Y - FrameSide / 2, touchTop), "NurieRoot"),
             new Vector2(FrameSide, FrameSide), PicturePosition);
@@ -131,22 +167,27 @@ public static class GameRe2Layout
         btnColorEdit.GameObject.SetActive(false);
 
         var bottom = Stretched(Child(root, "BottomBtnRoot"));
-        var btnUndo = Button(bottom, "btnUndo", "もどす", ButtonColor, new Vector2(140, 76), new Vector2(-225, BottomY), ButtonArt);
-        var btnBg = Button(bottom, "btnBGColor", "背景", ButtonColor, new Vector2(140, 76), new Vector2(-75, BottomY), ButtonArt);
-        var btnResetView = Button(bottom, "btnResetView", "全体", ButtonColor, new Vector2(140, 76), new Vector2(75, BottomY), ButtonArt);
-        Button(bottom, "btnHint", "ヒント", ButtonColor, new Vector2(140, 76), new Vector2(225, BottomY), ButtonArt);
-        Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt);
-        // With the bottom bar, so it goes with the bar at a clear, whose OK is the way out then.
-        var btnBack = Button(bottom, "btnBack", "もどる", ButtonColor, new Vector2(120, 64), new Vector2(-250, 510), ButtonArt);
+        var btnUndo = ArtButton(bottom, "btnUndo", BtnUndoArt, BottomButtonSize, new Vector2(-225, BottomY));
+        var btnBg = Button(bottom, "btnBGColor", "背景", ButtonColor, BottomButtonSize, new Vector2(-75, BottomY), ButtonArt);
+        var btnResetView = ArtButton(bottom, "btnResetView", BtnResetViewArt, BottomButtonSize, new Vector2(75, BottomY));
+        var btnHint = ArtButton(bottom, "btnHint", BtnHintArt, BottomButtonSize, new Vector2(225, BottomY));
+        btnHint.GameObject.AddComponent<BtnHint>();
+        var btnSetting = Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt);
+        // Shown and hidden by the scene's state: browse mode keeps it as its way out, the clear screen has OK.
+        var btnBack = Button(root, "btnBack", "もどる", ButtonColor, new Vector2(120, 64), new Vector2(-250, 510), ButtonArt);
         // Between the back and setting buttons, and with the bottom bar, so the clear's banner has the top to itself.
         Tobble.PresentButtonLayout.Build(bottom, new Vector2(0, 510), withClearCount: false, withNurieName: true);
         btnBack.GameObject.AddComponent<BtnBackSceneV2>();
         btnBack.GameObject.AddComponent<BtnBackKey>();
         btnResetView.GameObject.AddComponent<BtnResetViewV2>(b => b.Camera = nurieCamera);
 
+        var hint = BuildHintMode(root);
         var clear = BuildClearScreen(root);
+        var browse = BuildBrowseMode(root);
         var pinch = BuildPinchExplain(root);
-        var (genRoot, genOk) = BuildImageGenDialog(root);
+        var (genRoot, genOk, genExplain, genOkText) = BuildImageGenDialog(root);
+        var resetDialog = BuildResetDialog(root);
+        var settingDialog = BuildSettingDialog(root);
         // The cover sits on the picture area's bottom marker and reaches far past every screen edge, so it takes
         // every tap while the picture is set up; its panel hides the picture's area.
         var loading = Place(Child(root, "NurieNowLoading"), new Vector2(LoadingCoverUnits, LoadingCoverUnits), markers[1].AnchoredPosition);
@@ -184,11 +225,17 @@ public static class GameRe2Layout
             c.ImageNurieBG = nurieBg;
         });
         colors.BtnColorPosV2Arr.AddRange(positions);
-        managerGo.AddComponent<NurieManager>(m =>
+        var manager = managerGo.AddComponent<NurieManager>(m =>
         {
             m.NowLoadingGO = loading;
             m.DialogPinchGO = pinch;
+            m.BrowseModeRootGO = browse.Root;
+            m.BtnColorRootGO = btnColorRoot;
+            m.BottomBtnRootGO = bottom;
+            m.BtnSettingGO = btnSetting.GameObject;
+            m.BtnBackGO = btnBack.GameObject;
         });
+        foreach (var reset in new[] { browse.Reset, resetDialog.Reset, settingDialog.Reset }) reset.NurieManager = manager;
         managerGo.AddComponent<GameClearManager>(g =>
         {
             g.GameClearRootGO = clear.Root;
@@ -207,7 +254,39 @@ public static class GameRe2Layout
             g.NurieRoot = nurieRoot;
         });
         managerGo.AddComponent<NurieManagerV2>(v => v.TargetCamera = toolCamera);
-        managerGo.AddComponent<NurieClearImageGenDialog>(d => { d.Root = genRoot; d.BtnOK = genOk; });
+        var hintCnt = managerGo.AddComponent<NurieHintCntManager>(h =>
+        {
+            h.HintDspRootGO = hint.Root;
+            h.DialogRemainWhite = hint.RemainWhite;
+            h.GameBgGray = gameBgGray;
+        });
+        hint.Back.HintCntManager = hintCnt;
+        new GameObject("NurieHintManagerV2").AddComponent<NurieHintManagerV2>(h =>
+        {
+            h.GoHintViewArr.AddRange([hint.Root, gameBgGray]);
+            h.TextRemainColors = hint.RemainColors;
+            h.TextContactBlocks = hint.ContactBlocks;
+        });
+        var dialogs = new GameObject("DialogManager").AddComponent<DialogManager>(d =>
+        {
+            d.DialogResetDialogInStageClear = resetDialog.Root;
+            d.ClearTimeText = resetDialog.ClearTimeText;
+            d.DialogSetting = settingDialog.Root;
+        });
+        btnSetting.GameObject.AddComponent<BtnSetting>(b => b.DialogManager = dialogs);
+        managerGo.AddComponent<GameLocalization>(l =>
+        {
+            l.BtnUndo = btnUndo.GetComponent<UiImage>();
+            l.BtnResetPosition = btnResetView.GetComponent<UiImage>();
+            l.BtnHint = btnHint.GetComponent<UiImage>();
+        });
+        managerGo.AddComponent<NurieClearImageGenDialog>(d =>
+        {
+            d.Root = genRoot;
+            d.BtnOK = genOk;
+            d.TextExplain = genExplain;
+            d.TextBtnOK = genOkText;
+        });
         btnUndo.OnClick.AddListener(() => colors.UndoHistory());
         btnBg.OnClick.AddListener(() => colors.ChangeBGColor());
 
@@ -369,7 +448,8 @@ public static class GameRe2Layout
         var root = Stretched(Child(parent, "GameClearRoot"));
         var banner = Place(Child(root, "imageClearBanner"), new Vector2(360, 112), new Vector2(0, 452));
         Image(banner, Color.White, BannerArt);
-        Label(banner, "textClear", "CLEAR!", 64, Color.White, new Vector2(340, 100), Vector2.Zero);
+        var word = Caption(banner, "txtGameClear", TxtGameClearArt, Vector2.Zero);
+        parent.AddComponent<GameClearLocalization>(l => l.TxtGameClear = word);
         // The decorations move in from below the screen to fixed points under the picture: the mascot on the
         // left, the two friends on the right, the farther one (higher up) behind the nearer.
         var tobble = Character(root, "clearTobble", new Vector2(-420, -700), 84, Color.FromBytes(255, 206, 120), hasEars: true);
@@ -407,14 +487,127 @@ public static class GameRe2Layout
         return go;
     }
 
-    private static GameObject BuildPinchExplain(GameObject parent)
+    // A button whose face carries its word, so a language companion can swap the whole face.
+    private static Button ArtButton(GameObject parent, string name, string art, Vector2 size, Vector2 position)
     {
-        var root = Stretched(Child(parent, "DialogPinch"));
+        var go = Place(Child(parent, name), size, position);
+        Image(go, Color.White, art, raycast: true);
+        return go.AddComponent<Button>();
+    }
+
+    private static Sprite ArtButtonFace(string text, Vector2 size, Color32 fill) =>
+        UiArt.TextButton((int)size.X, (int)size.Y, size.Y / 2f, fill, text, 30, Color32.White, "gameButton " + text);
+
+    // An image of words at its sprite's own size.
+    private static UiImage Caption(GameObject parent, string name, string art, Vector2 position)
+    {
+        var image = Image(Place(Child(parent, name), Vector2.Zero, position), Color.White, art);
+        image.SetNativeSize();
+        return image;
+    }
+
+    // A dialog of the scene: a dim over the whole screen that takes every press, and its panel.
+    private static (GameObject Root, GameObject Panel) DialogRoot(GameObject parent, string name, Vector2 panelSize, Vector2 panelPosition, string panelArt)
+    {
+        var root = Stretched(Child(parent, name));
         root.AddComponent<SceneDialog>();
         Image(root, Dim, raycast: true);
-        var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
-        Image(panel, Color.White, PanelArt);
-        Label(panel, "Text", "ホイールで拡大・縮小、\nドラッグで移動できます。\nZoom with the wheel, drag to move.", 28, TextColor, new Vector2(500, 200), new Vector2(0, 50));
+        var panel = Place(Child(root, "panel"), panelSize, panelPosition);
+        Image(panel, Color.White, panelArt);
+        return (root, panel);
+    }
+
+    private sealed record HintMode(GameObject Root, GameObject RemainWhite, Text RemainColors, Text ContactBlocks, BtnHintBack Back);
+
+    // The header with the two counters over the top of the screen, and below the picture a cover over the
+    // palette and the bottom bar, which take no press meanwhile, with the way back.
+    private static HintMode BuildHintMode(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "HintDspRoot"));
+        var header = Place(Child(root, "hintHeader"), Vector2.Zero, new Vector2(0, 568));
+        var headerBg = Place(Child(root, "hintHeaderBG"), new Vector2(640, 200), new Vector2(0, 468));
+        Image(headerBg, new Color(1f, 1f, 1f, 0.92f), raycast: true);
+        headerBg.AddComponent<HintHeaderBGPos>(h => h.TrHeader = header.Transform);
+        var remain = Label(headerBg, "textRemainColors", "", 30, TextColor, new Vector2(600, 60), new Vector2(0, 40));
+        var contact = Label(headerBg, "textContactBlocks", "", 30, TextColor, new Vector2(600, 60), new Vector2(0, -30));
+        var footer = Place(Child(root, "hintFooter"), new Vector2(640, 316), new Vector2(0, -410));
+        Image(footer, ScreenColor, raycast: true);
+        var back = ArtButton(footer, "btnBackHint", BtnBackHintArt, DialogButtonSize, new Vector2(0, -60));
+        var hintBack = back.GameObject.AddComponent<BtnHintBack>();
+        // On the shown parent: on the hidden root it would start only once shown, after its face is seen.
+        parent.AddComponent<GameHintModeLocalizatoin>(l => l.BtnBackHint = back.GetComponent<UiImage>());
+        var remainWhite = Child(root, "DialogRemainWhite");
+        remainWhite.SetActive(false);
+        root.SetActive(false);
+        return new HintMode(root, remainWhite, remain, contact, hintBack);
+    }
+
+    private sealed record BrowseMode(GameObject Root, BtnNurieReset Reset);
+
+    // Read-only: the back button above stays the way out, the reset makes the picture playable again.
+    private static BrowseMode BuildBrowseMode(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "BrowseModeRoot"));
+        Image(Place(Child(root, "browseBG"), new Vector2(640, 150), new Vector2(0, -470)), new Color(1f, 1f, 1f, 0.85f));
+        var reset = ArtButton(root, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(0, -470));
+        var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
+        root.SetActive(false);
+        return new BrowseMode(root, nurieReset);
+    }
+
+    private sealed record ResetDialog(GameObject Root, Text ClearTimeText, BtnNurieReset Reset);
+
+    private static ResetDialog BuildResetDialog(GameObject parent)
+    {
+        var (root, panel) = DialogRoot(parent, "DialogResetInStageClear", new Vector2(560, 560), Vector2.Zero, DialogPanelArt);
+        var time1 = Caption(panel, "txtNowGameClearTime1", TxtNowGameClearTime1Art, new Vector2(0, 200));
+        var clearTime = Label(panel, "clearTimeText", "00:00:00", 52, Color.FromColor32(Pink), new Vector2(400, 70), new Vector2(0, 135));
+        var time2 = Caption(panel, "txtNowGameClearTime2", TxtNowGameClearTime2Art, new Vector2(0, 50));
+        var explain = Caption(panel, "txtExplain", TxtExplainArt, new Vector2(0, -45));
+        var browse = ArtButton(panel, "btnBrowse", BtnBrowseArt, DialogButtonSize, new Vector2(-120, -175));
+        browse.GameObject.AddComponent<BtnBrowse>();
+        var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(120, -175));
+        var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
+        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 216), SwatchArt);
+        close.GameObject.AddComponent<BtnCloseClearResetDialog>();
+        // What a campaign gallery shows with its cleared pictures; every other gallery drops it.
+        Child(panel, DialogManager.CampaignRootName);
+        parent.AddComponent<DialogGameNurieResetLocalization>(l =>
+        {
+            l.TxtNowGameClearTime1 = time1;
+            l.TxtNowGameClearTime2 = time2;
+            l.TxtExplain = explain;
+            l.BtnBrowse = browse.GetComponent<UiImage>();
+            l.BtnReset = reset.GetComponent<UiImage>();
+        });
+        root.SetActive(false);
+        return new ResetDialog(root, clearTime, nurieReset);
+    }
+
+    private sealed record SettingDialog(GameObject Root, BtnNurieReset Reset);
+
+    private static SettingDialog BuildSettingDialog(GameObject parent)
+    {
+        var (root, panel) = DialogRoot(parent, "DialogSetting", new Vector2(560, 360), Vector2.Zero, PanelArt);
+        var explain = Caption(panel, "txtExplain", TxtExplainArt, new Vector2(0, 60));
+        var reset = ArtButton(panel, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(0, -90));
+        var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
+        var close = Button(panel, "btnClose", "×", ButtonColor, new Vector2(64, 64), new Vector2(216, 116), SwatchArt);
+        close.GameObject.AddComponent<BtnDialogClose>();
+        parent.AddComponent<DialogGameSettingLocalization>(l =>
+        {
+            l.TxtExplain = explain;
+            l.BtnReset = reset.GetComponent<UiImage>();
+        });
+        root.SetActive(false);
+        return new SettingDialog(root, nurieReset);
+    }
+
+    private static GameObject BuildPinchExplain(GameObject parent)
+    {
+        var (root, panel) = DialogRoot(parent, "DialogPinch", new Vector2(560, 360), Vector2.Zero, PanelArt);
+        var explain = Caption(panel, "imgPinchExplain", ImgPinchArt, new Vector2(0, 50));
+        parent.AddComponent<DialogPinchLocalization>(l => l.ImgPinch = explain);
         var close = Button(panel, "btnClose", "OK", ButtonColor, new Vector2(200, 80), new Vector2(0, -110), ButtonArt);
         close.OnClick.AddListener(() =>
         {
@@ -425,16 +618,12 @@ public static class GameRe2Layout
         return root;
     }
 
-    private static (GameObject Root, Button Ok) BuildImageGenDialog(GameObject parent)
+    private static (GameObject Root, Button Ok, Text Explain, Text OkText) BuildImageGenDialog(GameObject parent)
     {
-        var root = Stretched(Child(parent, "DialogNurieClearImageGen"));
-        root.AddComponent<SceneDialog>();
-        Image(root, Dim, raycast: true);
-        var panel = Place(Child(root, "panel"), new Vector2(560, 360), new Vector2(0, -300));
-        Image(panel, Color.White, PanelArt);
-        Label(panel, "Text", "クリア画像を作り直します。\nRemake the clear image.", 28, TextColor, new Vector2(500, 160), new Vector2(0, 60));
-        var ok = Button(panel, "btnOK", "OK", AccentColor, new Vector2(200, 80), new Vector2(0, -100), ButtonArt);
+        var (root, panel) = DialogRoot(parent, "DialogNurieClearImageGen", new Vector2(560, 360), new Vector2(0, -300), PanelArt);
+        var explain = Label(panel, "Text", "クリア画像の作成が完了しました。\nギャラリー画面にもどります。", 28, TextColor, new Vector2(500, 160), new Vector2(0, 60));
+        var ok = Button(panel, "btnOK", "もどる", AccentColor, new Vector2(200, 80), new Vector2(0, -100), ButtonArt);
         root.SetActive(false);
-        return (root, ok);
+        return (root, ok, explain, ok.GameObject.Children[0].GetComponent<Text>()!);
     }
 }

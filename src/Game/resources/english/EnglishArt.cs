@@ -38,6 +38,19 @@ public static class EnglishArt
         ("english/dialog/btnNo", () => Button("No", 200, 80, Grey)),
         ("english/dialog/btnTutorial", () => Button("Tutorial", 200, 80, Pink)),
         ("english/dialog/inkShortage/explain1", () => Caption("You have no rainbow ink.\nWatch a video to get some.", 30, Ink)),
+        // Game scene: the bottom buttons keep the layout's size, so the bar keeps its spacing.
+        ("english/game/btn/btnUndo", () => Button("Undo", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),
+        ("english/game/btn/btnResetPostion", () => Button("Fit", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),
+        ("english/game/btn/btnHint", () => Button("Hint", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),
+        ("english/game/btn/btnBackHint", () => Button("Back", GameRe2.GameRe2Layout.DialogButtonSize, ButtonBlue)),
+        ("english/game/txtGameClear", () => Caption("CLEAR!", 60, Color32.White)),
+        ("english/game/dialog/imgPinchExplain", () => Caption("Zoom in and out with the mouse wheel,\ndrag to move the picture.", 28, Ink)),
+        // Game scene: the reset offer and the settings dialog
+        ("english/dialog/gameNurieReset/txtNowGameClearTime1", () => Caption("Your best time", 30, Ink)),
+        ("english/dialog/gameNurieReset/txtNowGameClearTime2", () => Caption("Browse the finished picture,\nor reset it and color it again.", 26, Ink)),
+        ("english/dialog/gameNurieReset/txtExplain", () => Caption("A reset makes the picture blank,\nto color it again from the start.", 26, Ink)),
+        ("english/dialog/gameNurieReset/btn/btnBrowse", () => Button("Browse", GameRe2.GameRe2Layout.DialogButtonSize, Blue)),
+        ("english/dialog/gameNurieReset/btn/btnReset", () => Button("Reset", GameRe2.GameRe2Layout.DialogButtonSize, Pink)),
     ];
 
     /// <summary>Registers every English image under its resource path (made on first load).</summary>

@@ -1,0 +1,190 @@
+using System.Numerics;
+using System.Text.Json;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
+using Nurie.ContentStudio.Tree.Records;
+using Nurie.Desktop.Tests.Support;
+using Nurie.Engine.Core;
+using Nurie.Engine.Logging;
+using Nurie.Engine.Storage;
+using Nurie.Game;
+using Nurie.Game.Coloring;
+using Nurie.Game.Coloring.Rules;
+using Nurie.Game.Foundation;
+using static Nurie.Desktop.Tests.Support.WindowScreens;
+
+namespace Nurie.Desktop.Tests;
+
+/// <summary>
+/// Opens a cleared picture in the real window under Xvfb and leaves for a reviewer the screenshots of its reset
+/// offer, browse mode, hint mode after the reset, and the in-game settings dialog.
+/// </summary>
+[Collection(InProcessGameCollection.Name)]
+public sealed class GameDialogsWindowTests(ITestOutputHelper output)
+{
+    private const float BestTimeSeconds = 83.4f;
+
+    // The dialogs pop in at once; this lets a frame or two more be drawn before a shot.
+    private const double SettleSeconds = 1.0;
+
+    private const int OutlineTryStepMilliseconds = 170;
+
+    [Fact]
+    public void TheResetOfferBrowseModeHintModeAndSettingsShowInTheRealWindow()
+    {
+        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        var xdo = new XdoTool(xvfb.Display);
+        string work = Path.Combine(Path.GetTempPath(), "nurie-dialogs-smoke-" + Guid.NewGuid().ToString("N"));
+        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
+        System.Diagnostics.Process? game = null;
+        var log = new System.Text.StringBuilder();
+        try
+        {
+            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(content, StudioTreeBuilder.ManifestPath)))!;
+            // A picture of a fair size with a clear frame of its own, which browse mode shows.
+            var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1 && StudioTreeBuilder.HasClearFrame(p.NurieNum)
+                && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime).OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
+            var plan = GameScenePlan.Make(content, dataDir, picture, _ => SaveCleared(content, dataDir, picture));
+            var buttons = MeasureButtons(content, dataDir, picture);
+            var store = new SaveStore(dataDir);
+            string clearKey = SaveKeys.PerPicture("isStageClear_", picture.NurieNum) + ".es";
+
+            game = StartGame(xvfb.Display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
+            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            int height = Program.WindowHeightPixels;
+            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+            WaitFor(() => Matches(screenshots.Take().Image, plan.Title, plan.StartArea, out _) ? "" : null, "the title");
+            xdo.Tap(window, plan.Start, height);
+            WaitFor(() => Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _) ? "" : null, "stage select at rest");
+            xdo.Tap(window, plan.Tile, height);
+
+            Keep(WaitFor(() => Shows(screenshots, buttons.Offer, buttons.OfferArea), "the reset offer").Path, "reset-offer.png");
+            xdo.Tap(window, buttons.Browse, height);
+            Keep(WaitFor(() => Shows(screenshots, buttons.BrowseMode, buttons.BrowseResetArea), "browse mode").Path, "browse-mode.png");
+            xdo.Tap(window, buttons.BrowseReset, height);
+            WaitFor(() => store.Load<int>(clearKey) == 0 ? "" : null, "the reset to be saved");
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            xdo.Tap(window, buttons.Hint, height);
+            // Taken while the unpainted regions' outlines blink on, in the loader's green. The outlines are on for half
+            // of each second; a shot takes about as long, so the waits between tries differ, lest every try fall in
+            // the same half.
+            int tries = 0;
+            Keep(WaitFor(() =>
+            {
+                Thread.Sleep(OutlineTryStepMilliseconds * (tries++ % 4));
+                return Shows(screenshots, buttons.HintMode, buttons.BackHintArea) is { } shot && HasOutlineGreen(shot.Image) ? shot : null;
+            }, "hint mode with its outlines shown").Path, "hint-mode.png");
+            xdo.Tap(window, buttons.BackHint, height);
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            xdo.Tap(window, buttons.Setting, height);
+            Keep(WaitFor(() => Shows(screenshots, buttons.Settings, buttons.SettingsArea), "the settings dialog").Path, "game-settings.png");
+            Assert.False(game.HasExited, "The game ended by itself.");
+        }
+        finally
+        {
+            EndGame(game, log, output);
+            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
+        }
+    }
+
+    // The picture saved as cleared, painted in its solution, with its tile image standing in for its clear image.
+    private static void SaveCleared(string content, string dataDir, ManifestPicture picture)
+    {
+        var data = DataManager.Instance!;
+        int n = picture.NurieNum;
+        data.SaveColorNumArr(picture.Solution.ToArray(), n);
+        data.SetStageClearBlockPartsColorFunc(n, ClearColorString.Build(picture.Solution.ToArray()));
+        data.SetIsStageClearFunc(n, 1);
+        data.SetStageClearBestTimeFunc(n, BestTimeSeconds);
+        var tileImage = Directory.GetFiles(Path.Combine(content, "www"), "nurie" + n + "_waku.png", SearchOption.AllDirectories).First();
+        File.Copy(tileImage, Path.Combine(dataDir, "nurieClearImg" + n + ".png"), overwrite: true);
+    }
+
+    private static Shot? Shows(WindowScreens screenshots, Nurie.Engine.Graphics.Image expected, PixelArea area)
+    {
+        var shot = screenshots.Take();
+        return Matches(shot.Image, expected, area, out _) ? shot : null;
+    }
+
+    private static bool HasOutlineGreen(Nurie.Engine.Graphics.Image shot)
+    {
+        for (int y = 0; y < shot.Height; y += 2)
+        for (int x = 0; x < shot.Width; x += 2)
+            if (shot.GetPixel(x, y) is { G: > 200, R: < 60, B: < 60 }) return true;
+        return false;
+    }
+
+    private sealed record Buttons(Vector2 Browse, Nurie.Engine.Graphics.Image Offer, PixelArea OfferArea,
+                                  Vector2 BrowseReset, Nurie.Engine.Graphics.Image BrowseMode, PixelArea BrowseResetArea,
+                                  Vector2 Hint, Vector2 BackHint, Nurie.Engine.Graphics.Image HintMode, PixelArea BackHintArea,
+                                  Vector2 Setting, Nurie.Engine.Graphics.Image Settings, PixelArea SettingsArea);
+
+    // Walks the same screens headless at the window's size on a copy of the window's data folder: where each
+    // button is and how each screen looks there, for the window to be compared with.
+    private static Buttons MeasureButtons(string contentDir, string dataDir, ManifestPicture picture)
+    {
+        string copy = dataDir + "-measure";
+        foreach (var file in Directory.GetFiles(dataDir, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(dataDir, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var (options, error) = DesktopOptions.Parse(
+            ["--headless", "--data-dir", copy, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
+        if (options is null) throw new InvalidOperationException(error);
+        var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
+            ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
+        bool logWasEnabled = Log.Enabled;
+        try
+        {
+            using var game = HeadlessGame.Install(Program.SettingsFor(options, content.BaseUrl), copy,
+                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+            game.Boot();
+            game.UntilTitle();
+            game.UntilCatalogLoaded();
+            game.EnterGameScene(picture);
+            game.RunUntil(GameScenes.IsPlayable);
+            var (browse, offer, offerArea) = Screen(game, "DialogResetInStageClear/panel/btnBrowse");
+            game.Click("DialogResetInStageClear/panel/btnBrowse");
+            game.RunUntil(() => GameObject.Find("BrowseModeRoot/btnReset") is not null);
+            var (browseReset, browseMode, browseResetArea) = Screen(game, "BrowseModeRoot/btnReset");
+            game.Click("BrowseModeRoot/btnReset");
+            game.RunUntil(() => GameObject.Find("BottomBtnRoot/btnHint") is not null);
+            var hint = game.Invoke(() => ScreenPoints.Centre(game.Find("BottomBtnRoot/btnHint")));
+            game.Click("BottomBtnRoot/btnHint");
+            var (backHint, hintMode, backHintArea) = Screen(game, "hintFooter/btnBackHint");
+            game.Click("hintFooter/btnBackHint");
+            game.RunUntil(() => GameObject.Find("ToolCanvas/root/btnSetting") is not null);
+            var setting = game.Invoke(() => ScreenPoints.Centre(game.Find("ToolCanvas/root/btnSetting")));
+            game.Click("ToolCanvas/root/btnSetting");
+            var (_, settings, settingsArea) = Screen(game, "DialogSetting/panel/btnReset");
+            return new Buttons(browse, offer, offerArea, browseReset, browseMode, browseResetArea, hint, backHint, hintMode, backHintArea,
+                setting, settings, settingsArea);
+        }
+        finally
+        {
+            Log.Enabled = logWasEnabled;
+            Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    // The centre of the button at path, the screen as drawn now and the button's area there.
+    private static (Vector2 Centre, Nurie.Engine.Graphics.Image Shot, PixelArea Area) Screen(HeadlessGame game, string path)
+    {
+        game.Step(2);
+        var capture = game.Invoke(() => Nurie.Engine.Rendering.ScreenCapture.CaptureAsync());
+        game.RunUntil(() => capture.IsCompleted);
+        return game.Invoke(() => (ScreenPoints.Centre(game.Find(path)), capture.GetAwaiter().GetResult(), GameScenePlan.AreaOf(path)));
+    }
+
+    private void Keep(string shot, string name)
+    {
+        string path = SmokeRun.FreshScreenshotPath(name);
+        File.Copy(shot, path);
+        output.WriteLine("Screenshot: " + path);
+    }
+}

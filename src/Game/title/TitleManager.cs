@@ -9,7 +9,7 @@ namespace Nurie.Game.Title;
 /// The title screen's controller: waits for the start-up chain behind the loading overlay, chooses the
 /// normal or the campaign (birthday) animation, starts the title music and then sets <see cref="IsInit"/>.
 /// </summary>
-public sealed class TitleManager : Component, ITitleAnimation
+public sealed class TitleManager : Component, ITitleAnimation, IScreenReady
 {
     private SoundManager? _soundManager;
     private DataManager? _dataManager;

@@ -122,7 +122,8 @@ public sealed class BonusStage : IDisposable
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    static long OffsetTo(DateTime utc) => (long)Math.Floor((utc - DateTime.UtcNow).TotalSeconds);
+    // Rounded up: the server reads whole seconds, never a second before the one asked for.
+    static long OffsetTo(DateTime utc) => (long)Math.Ceiling((utc - DateTime.UtcNow).TotalSeconds);
 
     static DailyBonusClass ReadTable()
     {

@@ -50,12 +50,14 @@ public sealed class BonusStage : IDisposable
     public DateTime LastStampDate => Game.Invoke(() => Data.GetLastPlayAppDateFunc());
 
     /// <summary>Starts a game whose server reads <paramref name="serverUtc"/> (the first day when null) and waits for the title.</summary>
-    public static BonusStage Start(DateTime? serverUtc = null, string deviceLanguage = "Japanese")
+    public static BonusStage Start(DateTime? serverUtc = null, string deviceLanguage = "Japanese", Func<GameSettings, GameSettings>? settings = null)
     {
         var server = TestContent.Shared.StartServerAsync(OffsetTo(serverUtc ?? FirstDayUtc)).GetAwaiter().GetResult();
         try
         {
-            var game = HeadlessGame.Start(server.BaseUrl, deviceLanguage: deviceLanguage, dailyBonus: true);
+            var basic = HeadlessGame.SettingsFor(server.BaseUrl, deviceLanguage: deviceLanguage);
+            var game = HeadlessGame.Install(settings?.Invoke(basic) ?? basic, dailyBonus: true);
+            game.Boot();
             var stage = new BonusStage(server, game);
             game.UntilTitle();
             return stage;
@@ -100,12 +102,33 @@ public sealed class BonusStage : IDisposable
         Game.RunFor(1);
         Game.Click(sheet + "/btnRoot/btnClose");
         Game.RunUntil(() => GameObject.Find(Dialog) is null);
+        CloseInkExplanationIfOpen();
+    }
+
+    /// <summary>Closes the one-time ink explanation that the first ink reward's close opens on the title.</summary>
+    public void CloseInkExplanationIfOpen()
+    {
         Game.RunFor(1.2);
-        if (Game.Exists(CanvasDialogInkExplain.ObjectName))
-        {
-            Game.Click(CanvasDialogInkExplain.ObjectName + "/Canvas/AnimeRootGo/btnClose");
-            Game.RunUntil(() => GameObject.Find(CanvasDialogInkExplain.ObjectName) is null);
-        }
+        if (!Game.Exists(CanvasDialogInkExplain.ObjectName)) return;
+        Game.Click(CanvasDialogInkExplain.ObjectName + "/Canvas/AnimeRootGo/btnClose");
+        Game.RunUntil(() => GameObject.Find(CanvasDialogInkExplain.ObjectName) is null);
+    }
+
+    public const string VideoButton = Dialog + "/" + DailyBonusManager.SheetAreaName + "/btnAdMovie";
+
+    public bool IsVideoOffered => Game.Invoke(() => GameObject.Find(VideoButton)!.GetComponent<DailyBonusBtnAdMovie>()!.IsOffered);
+
+    public int VideoViews => Game.Invoke(() => Data.GetCntViewDayAdMovieFunc());
+
+    /// <summary>Waits for the ink notice of a watched video to pop in and presses its OK.</summary>
+    public void CloseInkNotice()
+    {
+        const string notice = "CanvasDialogGetInkFromAdMovieSp";
+        Game.RunUntil(() => GameObject.Find(notice) is not null);
+        Game.RunFor(1.1);
+        Game.Click(notice + "/Canvas/AnimeRootGo/btnClose");
+        Game.RunUntil(() => GameObject.Find(notice) is null);
+        CloseInkExplanationIfOpen();
     }
 
     /// <summary>The ink the stamps of <paramref name="sheet"/> from <paramref name="from"/> to <paramref name="to"/> give.</summary>

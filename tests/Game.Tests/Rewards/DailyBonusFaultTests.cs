@@ -44,6 +44,24 @@ public sealed class DailyBonusFaultTests
         Assert.Equal(message is null ? [] : [message], game.Dialogs.Select(d => d.Message));
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(-3, 0, 1)]
+    [InlineData(25, 25, 10)]
+    public void AnInkAmountBelowOneGivesNothingAndOneAboveTheIconsIsGivenAsItStands(int amount, int given, int icon)
+    {
+        using var server = new FaultyContentServer(TestContent.Shared.Root);
+        server.Set(TablePath, Fault.Body(TableOf(Ink(amount), Ink(1), Ink(1), Ink(1), Ink(1), Ink(1), Ink(1))));
+        using var game = HeadlessGame.Start(server.BaseUrl, dailyBonus: true);
+        game.UntilTitle();
+        game.RunUntil(() => GameObject.Find(DailyBonusManager.DialogName) is not null && !DailyBonusManager.Instance!.IsChecking);
+
+        Assert.Equal(given, game.Invoke(() => DataManager.Instance!.GetTotalInkNumFunc()));
+        Assert.EndsWith("iconInk" + icon + ".png",
+            game.Invoke(() => GameObject.Find(BonusStage.Sheet + "/iconBoxRoot/iconBox1/stamp")!.GetComponent<UiImage>()!.SpriteName));
+        Assert.Equal(1, game.Invoke(() => DataManager.Instance!.GetDailyBonusStampNumFunc(0)));
+    }
+
     [Fact]
     public void IconsThatFailToLoadShowAPlaceholderAndTheStampIsStillGiven()
     {

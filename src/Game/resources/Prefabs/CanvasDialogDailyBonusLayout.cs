@@ -38,6 +38,7 @@ public static class CanvasDialogDailyBonusLayout
     private const string CloseArt = "Prefabs/Art/DailyBonus/BtnClose";
     private const string AdMovieArt = "Prefabs/Art/DailyBonus/BtnAdMovie";
     private const string DayArt = "Prefabs/Art/DailyBonus/TextDay";
+    private const string PlateArt = "Prefabs/Art/DailyBonus/AdMoviePlate";
     private const float SheetY = 60f;
 
     /// <summary>Registers the dialog and its art in the current world.</summary>
@@ -46,6 +47,7 @@ public static class CanvasDialogDailyBonusLayout
         UiArt.Register(SheetArt, () => UiArt.Panel((int)SheetSize.X, (int)SheetSize.Y, 40f, Cream, Rose, 8f, "dailyBonusSheet"));
         UiArt.Register(KumaArt, () => UiArt.TextButton(72, 72, 36f, new Color32(230, 72, 88, 220), "GET", 22, Color32.White, "dailyBonusStampKuma"));
         UiArt.Register(CloseArt, () => UiArt.TextButton(220, 76, 38f, ButtonBlue, "とじる", 30, Color32.White, "dailyBonusClose"));
+        UiArt.Register(PlateArt, () => UiArt.Panel(440, 170, 30f, Cream, Rose, 6f, "dailyBonusAdMoviePlate"));
         UiArt.Register(AdMovieArt, () => UiArt.TextButton(320, 92, 46f, Pink, "動画でインク+3", 30, Color32.White, "dailyBonusAdMovie"));
         for (int n = 1; n <= BoxPositions.Length; n++)
         {
@@ -65,7 +67,7 @@ public static class CanvasDialogDailyBonusLayout
         });
         root.AddComponent<CanvasScaler>();
         // Over the whole screen, so no tap reaches what lies below.
-        Stretched(Child(root, "Blocker")).AddComponent<UiImage>(i => i.Color = Dim.WithAlpha(0.55f));
+        Stretched(Child(root, "Blocker")).AddComponent<UiImage>(i => i.Color = Dim.WithAlpha(0.7f));
 
         var area = Place(Child(root, DailyBonusManager.SheetAreaName), SheetSize, new Vector2(0, SheetY));
         var stampParticle = Child(area, "stampParticle");
@@ -103,7 +105,8 @@ public static class CanvasDialogDailyBonusLayout
                 t.Kind = TweenKind.Scale;
                 t.StartValue = Vector3.Zero;
                 t.EndValue = Vector3.One;
-                t.Delay = 1f;
+                // With the sparkle, which starts a second after the sheet has come in.
+                t.Delay = 1.6f;
                 t.Duration = 0.5f;
                 t.Ease = Ease.OutBack;
                 t.Enabled = false;
@@ -118,8 +121,11 @@ public static class CanvasDialogDailyBonusLayout
         var btnRoot = Child(sheet, "btnRoot");
         DialogFrame.ImageButton(btnRoot, "btnClose", CloseArt, new Vector2(220, 76), new Vector2(0, -285));
 
-        var adMovie = DialogFrame.ImageButton(area, "btnAdMovie", AdMovieArt, new Vector2(320, 92), new Vector2(0, -SheetSize.Y / 2f - 70f));
-        var explain = Label(area, "textExplain", "1日3回まで インクがもらえるよ", 22, Color.White, new Vector2(520, 34), new Vector2(0, -SheetSize.Y / 2f - 136f));
+        // On a plate of its own below the sheet, so the screen under the dim does not show through its text.
+        float plateY = -SheetSize.Y / 2f - 110f;
+        Image(Place(Child(area, "adMoviePlate"), new Vector2(440, 170), new Vector2(0, plateY)), Color.White, PlateArt);
+        var adMovie = DialogFrame.ImageButton(area, "btnAdMovie", AdMovieArt, new Vector2(320, 92), new Vector2(0, plateY + 22f));
+        var explain = Label(area, "textExplain", "1日3回まで インクがもらえるよ", 22, DialogFrame.TextColor, new Vector2(420, 34), new Vector2(0, plateY - 52f));
         adMovie.GameObject.AddComponent<DailyBonusBtnAdMovie>(b =>
         {
             b.BtnAdMovie = adMovie;

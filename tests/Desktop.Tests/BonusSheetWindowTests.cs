@@ -105,15 +105,8 @@ public sealed class BonusSheetWindowTests(ITestOutputHelper output)
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
             game.WaitForExit();
-            if (Environment.GetEnvironmentVariable("KEEPSHOTS") is { } keep) CopyAll(Path.GetDirectoryName(shot)!, keep);
             if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
         }
-    }
-
-    private static void CopyAll(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)), true);
     }
 
     // The sheet's paper where no box or label lies.

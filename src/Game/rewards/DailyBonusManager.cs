@@ -483,7 +483,12 @@ public sealed class DailyBonusManager : Component
         fresh.Transform.LocalPosition = new Vector3(0f, SheetStartY, 0f);
         fresh.Transform.LocalScale = Vector3.One;
         fresh.SetActive(true);
-        StartRoutine(token => SetSheetFunc(day, fresh, true, token));
+        var dialogGone = FindDialogRoot(area)?.GetComponent<CanvasDialogDailyBonus>()?.DestroyToken ?? default;
+        StartRoutine(async token =>
+        {
+            using var link = CancellationTokenSource.CreateLinkedTokenSource(token, dialogGone);
+            await SetSheetFunc(day, fresh, true, link.Token);
+        });
         var at = completed.Transform.LocalPosition;
         fresh.Transform.LocalMoveTo(at, SlideSeconds).SetEase(Ease.InOutBack).SetLink(fresh);
         completed.Transform.LocalMoveTo(new Vector3(CompletedSheetX, at.Y, 0f), SlideSeconds).SetEase(Ease.InOutBack).SetLink(completed)

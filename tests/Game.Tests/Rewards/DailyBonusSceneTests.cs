@@ -68,6 +68,34 @@ public sealed class DailyBonusSceneTests
     }
 
     [Fact]
+    public void AReturnFromTheBackgroundStampsANewDayAndNothingOnTheSameDay()
+    {
+        using var stage = BonusStage.Start();
+        stage.UntilSheet();
+        stage.CloseSheet();
+
+        Resume(stage);
+        Assert.False(stage.IsSheetOpen);
+
+        stage.SetDay(1);
+        Resume(stage);
+        stage.UntilSheet();
+        Assert.Equal(2, stage.Stamps(0));
+    }
+
+    [Fact]
+    public void ClosingACompletedSheetBeforeSevenSecondsSlidesNothingInLater()
+    {
+        using var stage = StageOnTheDayAfter(sheetIndex: 0, stamps: 6);
+        stage.CloseSheet();
+        stage.Game.RunFor(DailyBonusManager.NextSheetDelaySeconds + DailyBonusManager.SlideSeconds);
+
+        Assert.False(stage.IsSheetOpen);
+        Assert.False(stage.Game.Exists(DailyBonusManager.NewSheetName));
+        Assert.Equal((1, 0), (stage.SheetIndex, stage.Stamps(1)));
+    }
+
+    [Fact]
     public void TheTitleButtonOnADayAlreadyStampedShowsTheSheetWithoutAStamp()
     {
         using var stage = BonusStage.Start();
@@ -169,6 +197,15 @@ public sealed class DailyBonusSceneTests
         Assert.False(stage.IsSheetOpen);
         Assert.Equal((BonusStage.FirstDayUtc.AddHours(9).AddDays(1).Date, ink), (stage.LastStampDate, stage.Ink));
         Assert.False(stage.Game.Exists("btnDspDailyBonusSheet"));
+    }
+
+    static void Resume(BonusStage stage)
+    {
+        stage.Game.Host.SetPaused(true);
+        stage.Game.Host.Step();
+        stage.Game.Host.SetPaused(false);
+        stage.Game.Host.Step();
+        stage.UntilCheckEnds();
     }
 
     // The title's button comes in after its delay and slide.

@@ -111,6 +111,13 @@ public sealed class DailyBonusSceneTests
         Assert.Equal((1, 1, ink), (stage.Figures(), stage.Stamps(0), stage.Ink));
         stage.CloseSheet();
         Assert.False(stage.IsSheetOpen);
+
+        // Pressed while a scene load's check runs: that check finds no new day, then shows the sheet.
+        stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
+        stage.Game.RunUntil(() => DailyBonusManager.Instance!.IsChecking && SceneManagerName() == nameof(SceneName.TitleV2));
+        stage.Game.Invoke(() => DailyBonusManager.Instance!.DspDailyBonusSheetFunc());
+        stage.UntilSheet();
+        Assert.Equal((1, ink), (stage.Stamps(0), stage.Ink));
     }
 
     [Fact]

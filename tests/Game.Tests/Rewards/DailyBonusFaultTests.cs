@@ -12,6 +12,7 @@ public sealed class DailyBonusFaultTests
 {
     const string TablePath = "/nurie/release/dailyBonus/json/dailyBonus.txt";
     const string IconFolder = "/nurie/release/dailyBonus/aas/Android/";
+    const string TimePath = "/appli/api/release/time.php";
 
     static DailyItemClass Ink(int amount) => new() { RewordType = "ink", RewordNum = amount };
 
@@ -60,6 +61,24 @@ public sealed class DailyBonusFaultTests
         Assert.EndsWith("iconInk" + icon + ".png",
             game.Invoke(() => GameObject.Find(BonusStage.Sheet + "/iconBoxRoot/iconBox1/stamp")!.GetComponent<UiImage>()!.SpriteName));
         Assert.Equal(1, game.Invoke(() => DataManager.Instance!.GetDailyBonusStampNumFunc(0)));
+    }
+
+    [Fact]
+    public void ASceneLoadStartsACheckThatHasNotClaimedItsDayAgainAndAStalledTimeRequestSavesNothing()
+    {
+        using var server = new FaultyContentServer(TestContent.Shared.Root);
+        server.Set(TimePath + "?", Fault.Stall);
+        using var game = HeadlessGame.Start(server.BaseUrl, dailyBonus: true);
+        game.UntilTitle();
+        game.RunUntil(() => server.RequestsFor(TimePath + "?") == 1);
+
+        game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
+        // Well before the stalled request's 5 s limit: the check was started again, not joined.
+        game.RunUntil(() => server.RequestsFor(TimePath + "?") == 2, DailyBonusManager.TimeRequestLimitSeconds - 2);
+        game.RunUntil(() => !DailyBonusManager.Instance!.IsChecking);
+
+        Assert.False(game.Exists(DailyBonusManager.DialogName));
+        Assert.False(game.Invoke(() => DataManager.Instance!.GetIsFirstDailyBonusCheckFunc()));
     }
 
     [Fact]

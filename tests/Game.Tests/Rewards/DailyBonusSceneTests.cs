@@ -23,6 +23,11 @@ public sealed class DailyBonusSceneTests
             stage.Game.RunFor(DailyBonusManager.StampKumaDelaySeconds + 0.5);
             Assert.Equal(day % 7 + 1, stage.Figures());
             stage.CloseSheet();
+            // The close sends a particle to the title's button of the reward: the ink counter, or the special start button.
+            var reward = BonusStage.Table.SheetList![day / 7].DailyItemList![day % 7];
+            string target = reward.RewordType == "ink" ? InkCounters.ObjectName : "btnStart2";
+            Assert.True(stage.Game.Invoke(() => GameObject.Find(target)!.GetComponentInChildren<Nurie.Engine.Particles.ParticleSystem>() is not null),
+                "day " + (day + 1) + ": no particle was sent to " + target);
         }
 
         Assert.Equal((1, 1), (stage.SheetIndex, stage.Stamps(1)));

@@ -479,7 +479,9 @@ public sealed class DailyBonusManager : Component
         fresh.SetParent(area, worldPositionStays: false);
         DestroyImmediate(scratch);
         fresh.Name = NewSheetName;
+        // The slide brings it in, not the sheet's own arrival, which began when the scratch copy was made.
         if (fresh.GetComponent<TweenComponent>() is { } arrival) arrival.Enabled = false;
+        fresh.Transform.KillTweens();
         fresh.Transform.LocalPosition = new Vector3(0f, SheetStartY, 0f);
         fresh.Transform.LocalScale = Vector3.One;
         fresh.SetActive(true);

@@ -174,6 +174,8 @@ public sealed class DailyBonusSceneTests
         stage.Game.RunFor(DailyBonusManager.SlideSeconds + 0.5);
 
         Assert.False(stage.Game.Exists(BonusStage.Sheet));
+        Assert.True(stage.Game.Invoke(() => GameObject.Find(BonusStage.NewSheet)!.Transform.LocalPosition).Length() < 0.5f,
+            "the next sheet did not come to rest where the completed one was");
         Assert.Equal(("180", 0), (stage.SheetNumber(BonusStage.NewSheet), stage.Figures(BonusStage.NewSheet)));
         Assert.Equal((179, 0), (stage.SheetIndex, stage.Stamps(179)));
         stage.CloseSheet(BonusStage.NewSheet);

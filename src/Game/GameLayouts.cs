@@ -21,6 +21,7 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogCacheClearLayout.Register();
         Resources.Prefabs.CanvasDialogAdMovieInkLayout.Register();
         Resources.Tobble.PresentButtonLayout.Register();
+        Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();
         DailyBonusManagerLayout.Register();

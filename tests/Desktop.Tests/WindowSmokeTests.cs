@@ -53,6 +53,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         try
         {
             StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            // The title itself is the subject: no bonus sheet over it.
+            HeadlessGame.ClaimEveryBonusDay(dataDir);
             var (exitCode, log) = RunNurie(xvfb.Display, dataDir,
                 "--debug", "--frames", GameFrames.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "--screenshot", screenshot, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese");

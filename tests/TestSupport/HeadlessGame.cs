@@ -53,9 +53,9 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public static HeadlessGame Start(string? baseUrl = null, bool debug = false, string? dataFolder = null,
                                      double? contentTimeOutSeconds = null, string deviceLanguage = "Japanese",
-                                     int screenWidth = 576, int screenHeight = 1024)
+                                     int screenWidth = 576, int screenHeight = 1024, bool dailyBonus = false)
     {
-        var game = Install(SettingsFor(baseUrl, debug, deviceLanguage), dataFolder, contentTimeOutSeconds, screenWidth, screenHeight);
+        var game = Install(SettingsFor(baseUrl, debug, deviceLanguage), dataFolder, contentTimeOutSeconds, screenWidth, screenHeight, dailyBonus: dailyBonus);
         game.Boot();
         return game;
     }
@@ -68,16 +68,18 @@ public sealed class HeadlessGame : IDisposable
     /// Prepares a game with <paramref name="settings"/> without starting it: <see cref="Boot"/> loads the start
     /// scene. <paramref name="prepare"/> runs on the new host first (a platform's set-up, say). The phone platform
     /// is the local stand-ins of <paramref name="settings"/>, or what <paramref name="platform"/> makes of them;
-    /// its native alerts are recorded either way.
+    /// its native alerts are recorded either way. Unless <paramref name="dailyBonus"/>, the save holds a daily bonus
+    /// already claimed for every day to come, so the bonus sheet opens over no screen of a test that is not about it.
     /// </summary>
     public static HeadlessGame Install(GameSettings settings, string? dataFolder = null, double? contentTimeOutSeconds = null,
                                        int screenWidth = 576, int screenHeight = 1024, Action<HeadlessHost>? prepare = null,
-                                       Func<PhonePlatform, PhonePlatform>? platform = null)
+                                       Func<PhonePlatform, PhonePlatform>? platform = null, bool dailyBonus = false)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataFolder }, screenWidth: screenWidth, screenHeight: screenHeight);
         try
         {
+            if (!dailyBonus) ClaimEveryBonusDay(host.DataPath);
             prepare?.Invoke(host);
             host.Invoke(() =>
             {
@@ -95,6 +97,14 @@ public sealed class HeadlessGame : IDisposable
             throw;
         }
         return new HeadlessGame(host);
+    }
+
+    /// <summary>Saves the daily bonus as checked before and last claimed on a day no server clock reaches.</summary>
+    public static void ClaimEveryBonusDay(string dataPath)
+    {
+        var files = DataManager.CreateFiles(dataPath);
+        files.SaveES2IntFunc("isFirstDailyBonusCheck", 1);
+        files.SaveES2DateTimeFunc("lastPlayAppDateTime", new DateTime(9999, 1, 1));
     }
 
     /// <summary>Loads the real start scene, as the executable does; it is built at the start of the next frame.</summary>

@@ -43,15 +43,21 @@ public sealed class DailyBonusManagerV2 : Component
     }
 
     /// <summary>
-    /// Parses the table text into <see cref="DailyBonusClass"/>. Text that is not a table is logged and shown to
-    /// the player, and leaves the table missing, so the bonus goes on with its built-in sheet.
+    /// Parses the table text into <see cref="DailyBonusClass"/>. Text that is not a table, or a table the sheet
+    /// cannot show (see <see cref="DailyBonusTableCheck.FindMalformed"/>), is logged and shown to the player and
+    /// leaves the table missing: no stamp is given in this run.
     /// </summary>
     public void ConvertStringToStageClass(string s)
     {
         if (JsonRecords.TryDeserialize<DailyBonusClass>(s, out var table, out var error))
         {
-            DailyBonusClass = table;
-            return;
+            var malformed = DailyBonusTableCheck.FindMalformed(table);
+            if (malformed.Count == 0)
+            {
+                DailyBonusClass = table;
+                return;
+            }
+            error = string.Join("; ", malformed);
         }
         Log.Error("the daily-bonus table cannot be read and is left out: " + error);
         if (StatusManager.Instance is { } status) status.ShowCommonDialogFunc(DailyBonusTexts.TableUnreadable, false);

@@ -9,11 +9,11 @@ public static class DailyBonusTableCheck
     public const int MaxInkAmount = 10;
 
     /// <summary>
-    /// Every problem of <paramref name="table"/>, one line each, in table order; empty for a good table. A sheet
-    /// holds exactly seven rewards; a reward is "ink" of 1 to 10 or "spNurie" of a picture in a gallery of type
-    /// "special" of <paramref name="specialList"/> (not checked when it is null), never 10001, each at most once.
+    /// The problems of <paramref name="table"/> that make it no table at all, one line each: no sheet list, a
+    /// sheet without exactly seven rewards, a reward of a type other than "ink" and "spNurie". Empty for a table
+    /// the bonus can stamp.
     /// </summary>
-    public static List<string> FindProblems(DailyBonusClass table, StageClass? specialList)
+    public static List<string> FindMalformed(DailyBonusClass table)
     {
         ArgumentNullException.ThrowIfNull(table);
         var problems = new List<string>();
@@ -22,13 +22,6 @@ public static class DailyBonusTableCheck
             problems.Add("the table has no SheetList");
             return problems;
         }
-        var specialPictures = specialList?.GalleryList?
-            .Where(gallery => gallery?.GalleryType == "special")
-            .SelectMany(gallery => gallery.NurieInfoList ?? [])
-            .Where(picture => picture is not null)
-            .Select(picture => picture.NurieNum)
-            .ToHashSet();
-        var given = new HashSet<int>();
         for (var s = 0; s < table.SheetList.Count; s++)
         {
             var sheet = table.SheetList[s];
@@ -39,14 +32,42 @@ public static class DailyBonusTableCheck
             }
             for (var i = 0; i < sheet.DailyItemList!.Count; i++)
             {
+                var type = sheet.DailyItemList[i].RewordType;
+                if (type is not (DailyBonusSheets.InkReward or DailyBonusSheets.SpecialPictureReward))
+                    problems.Add($"sheet {s} stamp {i + 1} has the reward type '{type}'");
+            }
+        }
+        return problems;
+    }
+
+    /// <summary>
+    /// Every problem of <paramref name="table"/>, one line each, in table order; empty for a good table: those of
+    /// <see cref="FindMalformed"/>, and a reward of "ink" outside 1 to 10 or of "spNurie" of a picture not in a
+    /// gallery of type "special" of <paramref name="specialList"/> (not checked when it is null), 10001, or given twice.
+    /// </summary>
+    public static List<string> FindProblems(DailyBonusClass table, StageClass? specialList)
+    {
+        var problems = FindMalformed(table);
+        if (table.SheetList is null) return problems;
+        var specialPictures = specialList?.GalleryList?
+            .Where(gallery => gallery?.GalleryType == "special")
+            .SelectMany(gallery => gallery.NurieInfoList ?? [])
+            .Where(picture => picture is not null)
+            .Select(picture => picture.NurieNum)
+            .ToHashSet();
+        var given = new HashSet<int>();
+        for (var s = 0; s < table.SheetList.Count; s++)
+        {
+            var sheet = table.SheetList[s];
+            if (!DailyBonusSheets.IsWhole(sheet)) continue;
+            for (var i = 0; i < sheet.DailyItemList!.Count; i++)
+            {
                 var item = sheet.DailyItemList[i];
                 var where = $"sheet {s} stamp {i + 1}";
                 switch (item.RewordType)
                 {
                     case DailyBonusSheets.InkReward when item.RewordNum is < 1 or > MaxInkAmount:
                         problems.Add($"{where} gives {item.RewordNum} ink, outside 1 to {MaxInkAmount}");
-                        break;
-                    case DailyBonusSheets.InkReward:
                         break;
                     case DailyBonusSheets.SpecialPictureReward when item.RewordNum == DataManager.AlwaysOpenSpecialNurieNum:
                         problems.Add($"{where} gives picture {DataManager.AlwaysOpenSpecialNurieNum}, which is always open");
@@ -56,11 +77,6 @@ public static class DailyBonusTableCheck
                         break;
                     case DailyBonusSheets.SpecialPictureReward when specialPictures is not null && !specialPictures.Contains(item.RewordNum):
                         problems.Add($"{where} gives picture {item.RewordNum}, which no special gallery holds");
-                        break;
-                    case DailyBonusSheets.SpecialPictureReward:
-                        break;
-                    default:
-                        problems.Add($"{where} has the reward type '{item.RewordType}'");
                         break;
                 }
             }

@@ -16,7 +16,7 @@ namespace Nurie.Game.Coloring;
 /// The game scene's controller: which picture is played, its start-up, the save-file check, the play timer,
 /// the reset and the clear hand-off.
 /// </summary>
-public sealed class NurieManager : Component
+public sealed class NurieManager : Component, IScreenReady
 {
     /// <summary>Seconds of play counted between two saves of the play time.</summary>
     public const float PlayTimeSaveIntervalSeconds = 5f;

@@ -18,7 +18,7 @@ namespace Nurie.Game.StageSelect;
 /// in-scene dialogs, starts the music, plays the clear effect and shows the clear-time dialog after a clear, and
 /// marks the whole screen ready (<see cref="IsInit"/>) once the controller is.
 /// </summary>
-public sealed class StageSelectManager : Component, IGalleryClearCount
+public sealed class StageSelectManager : Component, IGalleryClearCount, IScreenReady
 {
     /// <summary>The hub's object.</summary>
     public const string ObjectName = "StageSelectManager";

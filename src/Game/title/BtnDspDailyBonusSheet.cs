@@ -39,9 +39,11 @@ public sealed class BtnDspDailyBonusSheet : Component
     public static bool IsShownFunc(int sheetNum, int maxSheetNum) => sheetNum <= maxSheetNum - 1;
 
     /// <summary>Shows the current bonus sheet and plays the click.</summary>
-    public void OnClickFunc() =>
-        // The sheet itself comes with the daily-bonus check; until then the tap only clicks.
+    public void OnClickFunc()
+    {
+        FindObjectOfType<DailyBonusManager>()?.DspDailyBonusSheetFunc();
         _soundManager?.PlayClickSEFunc(GameObject);
+    }
 
     /// <inheritdoc/>
     protected override void Start()

@@ -11,7 +11,7 @@ namespace Nurie.Game.Title;
 /// normal or the campaign (birthday) animation, starts the title music and then sets <see cref="IsInit"/>; once
 /// the gallery lists are loaded too it opens the new-pictures dialog when there are new pictures.
 /// </summary>
-public sealed class TitleManager : Component, ITitleAnimation
+public sealed class TitleManager : Component, ITitleAnimation, IScreenReady
 {
     private SoundManager? _soundManager;
     private DataManager? _dataManager;

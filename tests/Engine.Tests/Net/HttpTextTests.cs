@@ -71,8 +71,9 @@ public sealed class HttpTextTests : IDisposable
             cancel.CancelAfter(TimeSpan.FromSeconds(0.1));
         if (scenario == "cancelled-before")
             await cancel.CancelAsync();
-        // Only the rows that end by the time-out get the short one: a reply on a loaded machine may take longer.
-        var timeout = outcome == HttpOutcome.TimedOut ? ShortTimeoutSeconds : 30;
+        // Only the scenarios that end in the time-out get the short one: on a loaded machine a dropped or refused
+        // connection can take longer than it to be seen, and would then end as a time-out.
+        var timeout = scenario is "stall" or "slow-body" ? ShortTimeoutSeconds : 30;
         var clock = Stopwatch.StartNew();
 
         var result = await HttpText.GetTextAsync(url, timeout, cancel.Token);

@@ -95,4 +95,20 @@ public sealed class DailyBonusTests
     [Fact]
     public void WithoutTheSpecialListPictureNumbersAreNotLookedUp() =>
         Assert.Empty(DailyBonusTableCheck.FindProblems(Table(Mixed(1, 10011)), null));
+
+    public static TheoryData<string, DailyBonusClass, string[]> Malformed => new()
+    {
+        { "a good table", Table(Mixed(1, 10002)), [] },
+        { "no sheets", new DailyBonusClass(), ["the table has no SheetList"] },
+        { "a short sheet and a long one", Table(Sheet(1, Ink(1)), Sheet(2, Ink(1), Ink(1), Ink(1), Ink(1), Ink(1), Ink(1), Ink(1), Ink(1))),
+            ["sheet 0 does not hold 7 rewards", "sheet 1 does not hold 7 rewards"] },
+        { "an unknown reward", Table(Sheet(1, Ink(1), Ink(1), Ink(1), new DailyItemClass { RewordType = "coin" }, Ink(1), Ink(1), Ink(1))), ["sheet 0 stamp 4 has the reward type 'coin'"] },
+        // What the sheet copes with is no reason to refuse the table.
+        { "ink outside the icons, 10001, a picture twice", Table(Sheet(1, Ink(0), Ink(11), Picture(10001), Picture(10002), Picture(10002), Ink(-1), Ink(1))), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void OnlyATableTheSheetCannotShowIsMalformed(string because, DailyBonusClass table, string[] expected) =>
+        Assert.True(expected.SequenceEqual(DailyBonusTableCheck.FindMalformed(table)), because + ": " + string.Join("; ", DailyBonusTableCheck.FindMalformed(table)));
 }

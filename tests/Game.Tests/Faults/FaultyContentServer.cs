@@ -28,10 +28,13 @@ public sealed class FaultyContentServer : IDisposable
     /// <summary>When true every request is cut off at once, as by a server that went down.</summary>
     public bool IsDown { get; set; }
 
-    /// <summary>Makes <paramref name="path"/> misbehave from its <paramref name="fromRequest"/>-th request on (1-based).</summary>
+    /// <summary>
+    /// Makes <paramref name="path"/> misbehave from its <paramref name="fromRequest"/>-th request on (1-based); a path
+    /// followed by "?" names its requests with a query, which the path alone does not count.
+    /// </summary>
     public void Set(string path, Fault fault, int fromRequest = 1) => _faults[path] = (fault, fromRequest);
 
-    /// <summary>How many requests reached <paramref name="path"/>.</summary>
+    /// <summary>How many requests reached <paramref name="path"/> (with "?" after it: those with a query).</summary>
     public int RequestsFor(string path) => _requests.GetValueOrDefault(path);
 
     public void Dispose() => _listener.Dispose();
@@ -39,13 +42,15 @@ public sealed class FaultyContentServer : IDisposable
     async Task AnswerAsync(HttpListenerContext context)
     {
         var path = context.Request.Url!.AbsolutePath;
-        var count = _requests.AddOrUpdate(path, 1, (_, n) => n + 1);
+        // Requests with a query (the daily bonus's time request) are counted and faulted apart, under the path and "?".
+        var key = context.Request.Url.Query.Length > 0 ? path + "?" : path;
+        var count = _requests.AddOrUpdate(key, 1, (_, n) => n + 1);
         if (IsDown)
         {
             context.Response.Abort();
             return;
         }
-        if (_faults.TryGetValue(path, out var set) && count >= set.FromRequest)
+        if (_faults.TryGetValue(key, out var set) && count >= set.FromRequest)
         {
             switch (set.Fault)
             {

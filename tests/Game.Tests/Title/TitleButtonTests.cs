@@ -167,32 +167,24 @@ public sealed class TitleButtonTests : IDisposable
     public void TheDailyBonusButtonIsShownWhileASheetIsLeft(int sheetNum, int maxSheetNum, bool shown) =>
         Assert.Equal(shown, BtnDspDailyBonusSheet.IsShownFunc(sheetNum, maxSheetNum));
 
-    // The sheet limit belongs to the daily-bonus check, which is not built yet: the test sets it on the manager.
     [Theory]
     [InlineData(179, true)]
     [InlineData(180, false)]
-    public void TheDailyBonusButtonFollowsTheSavedSheetOnceTheSheetLimitIsKnown(int savedSheet, bool shown)
+    public void TheDailyBonusButtonFollowsTheSavedSheetAgainstTheManagersSheetLimit(int savedSheet, bool shown)
     {
-        var manager = _stage.Game.Invoke(() => GameObject.FindObjectOfType<DailyBonusManager>()!);
         try
         {
+            Assert.Equal(180, _stage.Game.Invoke(() => GameObject.FindObjectOfType<DailyBonusManager>()!.MaxSheetNum));
             _stage.Game.Invoke(() => DataManager.Instance!.SetDailyBonusSheetNumFunc(savedSheet));
             _stage.Reload();
             var button = _stage.Find("btnDspDailyBonusSheet");
+            _stage.Game.RunUntil(() => button.ActiveSelf == shown);
             _stage.RunGameSeconds(0.5);
-            Assert.True(_stage.Game.Invoke(() => button.ActiveSelf), "the button waits while the limit is unknown");
-
-            _stage.Game.Invoke(() => manager.MaxSheetNum = 180);
-            _stage.Game.Host.Step(2);
             Assert.Equal(shown, _stage.Game.Invoke(() => button.ActiveSelf));
         }
         finally
         {
-            _stage.Game.Invoke(() =>
-            {
-                manager.MaxSheetNum = 0;
-                DataManager.Instance!.SetDailyBonusSheetNumFunc(0);
-            });
+            _stage.Game.Invoke(() => DataManager.Instance!.SetDailyBonusSheetNumFunc(0));
         }
     }
 }

@@ -48,6 +48,8 @@ public sealed class PresentButtonWindowTests(ITestOutputHelper output)
             StudioTree.Write(content, seed: 1, StudioPictures.Generator);
             // The plan plays its own install, so the window starts as a fresh one with the full stock.
             var plan = PresentPlan.Make(content, Path.Combine(work, "plan"));
+            // The bonus sheet of a first day would cover the title the plan saw.
+            HeadlessGame.ClaimEveryBonusDay(dataDir);
             string runShot = Path.Combine(shots, "game.png");
             game = WindowScreens.StartGame(xvfb.Display,
                 ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", runShot, "--video-seconds", VideoSeconds], log);

@@ -24,6 +24,8 @@ public static class GameLayouts
         Resources.Common.Dialog.CanvasDialogCommonLayout.Register();
         Resources.Common.Dialog.RewardedVideoOverlayLayout.Register();
         Resources.Common.Dialog.CanvasNativeAlertLayout.Register();
+        Resources.Common.Dialog.CanvasStoreReviewLayout.Register();
+        Resources.Common.Dialog.DialogErrorPrefabLayout.Register();
         Resources.DailyBonus.CanvasDialogGetInkFromAdMovieSpLayout.Register();
         Resources.GameRe2.GameRe2Layout.Register();
         Resources.Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();

@@ -17,6 +17,7 @@ public static class GameLayouts
         Resources.TitleV2.TitleV2Layout.Register();
         Resources.Prefabs.CanvasDialogSpecialGalleryFirstTransitionLayout.Register();
         Resources.Prefabs.CanvasDialogInkExplainLayout.Register();
+        Resources.Prefabs.CanvasDialogSettingLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();
         DailyBonusManagerLayout.Register();

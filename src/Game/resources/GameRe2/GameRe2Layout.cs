@@ -135,7 +135,8 @@ public static class GameRe2Layout
         var btnBg = Button(bottom, "btnBGColor", "背景", ButtonColor, new Vector2(140, 76), new Vector2(-75, BottomY), ButtonArt);
         var btnResetView = Button(bottom, "btnResetView", "全体", ButtonColor, new Vector2(140, 76), new Vector2(75, BottomY), ButtonArt);
         Button(bottom, "btnHint", "ヒント", ButtonColor, new Vector2(140, 76), new Vector2(225, BottomY), ButtonArt);
-        Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt);
+        Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt)
+            .GameObject.AddComponent<Nurie.Game.Title.BtnShowSimpleSetting>();
         // With the bottom bar, so it goes with the bar at a clear, whose OK is the way out then.
         var btnBack = Button(bottom, "btnBack", "もどる", ButtonColor, new Vector2(120, 64), new Vector2(-250, 510), ButtonArt);
         btnBack.GameObject.AddComponent<BtnBackSceneV2>();

@@ -18,6 +18,7 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogSpecialGalleryFirstTransitionLayout.Register();
         Resources.Prefabs.CanvasDialogInkExplainLayout.Register();
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
+        Resources.Prefabs.CanvasDialogReviewLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();
         DailyBonusManagerLayout.Register();

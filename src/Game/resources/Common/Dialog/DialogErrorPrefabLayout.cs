@@ -43,7 +43,7 @@ public static class DialogErrorPrefabLayout
         var (canvas, camera) = DialogFrame.CanvasWithCamera(root, SortingOrder, CameraDepth);
         var box = DialogFrame.Contents(canvas.GameObject, PanelSize);
         box.RectTransform!.AnchoredPosition = new Vector2(0, BoxY);
-        var text = Label(box, "Text", "", 28, DialogFrame.TextColor, new Vector2(480, 150), new Vector2(0, 50));
+        var text = Label(box, "Text", "", 24, DialogFrame.TextColor, new Vector2(540, 130), new Vector2(0, 30));
         text.LineSpacing = 1.2f;
         var ok = Button(box, "btnOK", "OK", Color.FromColor32(Pink), ButtonSize, new Vector2(0, -100), ButtonArt, 32);
         var close = Button(box, "btnClose", "×", Color.FromColor32(Grey), new Vector2(64, 64), new Vector2(PanelSize.X / 2 - 44, PanelSize.Y / 2 - 44), CloseArt, 36);

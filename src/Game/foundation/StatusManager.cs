@@ -288,6 +288,12 @@ public sealed class StatusManager : Component
         _startup!.Resume();
     }
 
+    /// <summary>
+    /// Would open the version-up dialog that only lets the player quit; it is not built, since nothing but the
+    /// unstarted remote-configuration check reaches it, so the request is only logged.
+    /// </summary>
+    public static void ShowDialogVerUpAppFunc(string msg) => Log.Error("ShowDialogVerUpAppFunc msg : " + msg);
+
     /// <summary>True once a forced version notice was shown: it comes back after every scene load until the game is closed.</summary>
     internal bool IsVersionNoticeForced => _isVersionNoticeForced;
 

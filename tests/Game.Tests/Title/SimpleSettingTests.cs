@@ -61,6 +61,16 @@ public sealed class SimpleSettingTests : IDisposable
         Assert.DoesNotContain(GameSounds.TitleBGM, Game.Invoke(() => SoundOutput.SilentDevice!.Playing.ToArray()));
     }
 
+    [Fact]
+    public void ThePushOptInStaysHiddenAndNothingIsSavedForIt()
+    {
+        Assert.False(_stage.IsActive("DialogUsePushManager/DialogUsePush"));
+        Game.Invoke(() => GameObject.FindObjectOfType<DialogUsePushManager>()!.ShowDialogUsePushFunc());
+        Game.Step();
+        Assert.False(_stage.IsActive("DialogUsePushManager/DialogUsePush"));
+        Assert.False(File.Exists(Path.Combine(Game.DataPath, "usePushNotification.es")));
+    }
+
     void Open()
     {
         _stage.Click("btnSetting");

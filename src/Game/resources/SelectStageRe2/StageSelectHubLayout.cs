@@ -93,7 +93,7 @@ public static class StageSelectHubLayout
         var unlock = Hidden(dialogCanvasGo, "DialogUnlockColorEdit");
         var unlockEnd = Hidden(dialogCanvasGo, "DialogUnLockColorEditEnd");
         var announce = Hidden(dialogCanvasGo, "DialogUnlcokColorEditAnnounce");
-        Hidden(Stretched(Child(dialogCanvasGo, "DialogUsePushManager")), "DialogUsePush");
+        BuildUsePushDialog(dialogCanvasGo);
         var networkError = BuildNetworkError(dialogCanvasGo);
         var shortage = BuildShortageInkNum(dialogCanvasGo);
         var clearTime = BuildClearTimeDialog(dialogCanvasGo);
@@ -151,6 +151,28 @@ public static class StageSelectHubLayout
             s.Vertical = false;
         });
         return scrollView;
+    }
+
+    // The push opt-in, which its manager keeps hidden.
+    private static void BuildUsePushDialog(GameObject parent)
+    {
+        var manager = Stretched(Child(parent, "DialogUsePushManager"));
+        var (root, panel) = Notice(manager, "DialogUsePush");
+        var explain = Label(panel, "textExplain", "ギャラリーの追加など、アプリの更新を\nお知らせしてもよろしいですか？", 28, TextColor, new Vector2(480, 200), new Vector2(0, 55));
+        var yes = Button(panel, "btnYes", "はい", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
+        var no = Button(panel, "btnNo", "いいえ", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
+        root.AddComponent<Nurie.Game.Title.DialogUsePush>(d =>
+        {
+            d.BtnYes = yes;
+            d.BtnNo = no;
+        });
+        root.AddComponent<Nurie.Game.Title.DialogUsePushLocalization>(l =>
+        {
+            l.TextExplain = explain;
+            l.TextBtnYes = yes.GameObject.FindChild("Label")!.GetComponent<Text>();
+            l.TextBtnNo = no.GameObject.FindChild("Label")!.GetComponent<Text>();
+        });
+        manager.AddComponent<Nurie.Game.Title.DialogUsePushManager>(m => m.DialogUsePushGO = root);
     }
 
     // The old review dialog: its buttons are plain objects that get their button when the hub wires it.

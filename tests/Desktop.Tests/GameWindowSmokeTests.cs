@@ -5,7 +5,6 @@ using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
-using static Nurie.Desktop.Tests.Support.WindowRun;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Storage;
 using Nurie.Game;
@@ -26,6 +25,8 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     // The picture starts from a save with all but these many regions painted, so the run taps only a few.
     private const int RegionsToTap = 6;
 
+    private const double StepTimeOutSeconds = 30;
+
     private const int ExitTimeOutMilliseconds = 30_000;
 
     // The clear screen is whole once its three decorations have moved in: a 4 s wait, 2 s, 1 s and 2 s.
@@ -38,6 +39,8 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     private const double MatchFraction = 0.97;
 
     private const int MatchTolerance = 24;
+
+    private static string NurieDll => Path.Combine(AppContext.BaseDirectory, "nurie.dll");
 
     [Fact]
     public void APictureIsPaintedToItsClearInTheRealWindow()
@@ -76,7 +79,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), log);
             string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
             int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreenshots(xdo, shots);
+            var screenshots = new Screenshots(xdo, shots);
 
             // Each tap waits until the window draws what the plan saw headless there, so that it cannot land on
             // another screen's button. The start tap is made again only while the title is still shown.
@@ -155,7 +158,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             Keep(WaitForScreen(screenshots, plan.ClearTime, plan.CloseArea, "the clear-time dialog").Path, "stage-select-clear-time.png");
             xdo.Tap(window, plan.Close, height);
             tapped.Restart();
-            WindowShot? previous = null;
+            Shot? previous = null;
             var rested = WaitFor(() =>
             {
                 var shot = screenshots.Take();
@@ -252,7 +255,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     }
 
     // Waits until the window shows what the plan saw in area; the matches seen are logged for a failure's reader.
-    private WindowShot WaitForScreen(WindowScreenshots screenshots, Image expected, PixelArea area, string what)
+    private Shot WaitForScreen(Screenshots screenshots, Image expected, PixelArea area, string what)
     {
         var seen = new List<double>();
         try
@@ -300,4 +303,80 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         File.Copy(shot, path);
         output.WriteLine("Screenshot: " + path);
     }
+
+    private static Image? TryDecode(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? Image.Decode(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = false };
+        foreach (var arg in new[] { NurieDll, "--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot })
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("NURIE_HEADLESS");
+        start.Environment.Remove("NURIE_DEBUG");
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (log) log.AppendLine(e.Data);
+        };
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    private static bool Poll(Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    private static T WaitFor<T>(Func<T?> attempt, string what) where T : class
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (attempt() is { } result) return result;
+            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>The numbered screenshots that the screenshot key writes beside the run's screenshot file.</summary>
+    private sealed class Screenshots(XdoTool xdo, string folder)
+    {
+        private int _taken;
+
+        /// <summary>Presses the key (again, when a press went unseen) until the next numbered screenshot is written.</summary>
+        public Shot Take()
+        {
+            string next = ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken + 1);
+            for (int press = 0; press < 3; press++)
+            {
+                xdo.Key("F12");
+                if (Poll(() => File.Exists(next), 3)) break;
+            }
+            var image = TryDecode(next) ?? throw new TimeoutException("No screenshot was written to " + next);
+            _taken++;
+            // A press seen late writes one more: the newest is the frame wanted.
+            while (File.Exists(ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken + 1))) _taken++;
+            string newest = ScreenshotWriter.NumberedPath(System.IO.Path.Combine(folder, "game.png"), _taken);
+            return new Shot(newest, TryDecode(newest) ?? image);
+        }
+    }
+
+    private sealed record Shot(string Path, Image Image);
 }

@@ -47,10 +47,11 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
             StudioTree.Write(content, seed: 1, StudioPictures.Generator);
             File.WriteAllText(Path.Combine(content, "www", "nurie", "version_android.json"), "{\"version\":\"1.0.1\"}");
             var plan = Plan.Make();
-            game = WindowRun.StartNurie(xvfb.Display, Path.Combine(work, "data"), content, Path.Combine(shots, "game.png"), log);
-            string window = WindowRun.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            game = WindowScreens.StartGame(xvfb.Display,
+                ["--data-dir", Path.Combine(work, "data"), "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
+            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
             int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreenshots(xdo, shots);
+            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
 
             Keep(Until(screenshots, plan.NoticeOk, Pink, "the version notice", PopInSeconds), "version-notice.png");
             TapUntil(xdo, window, height, screenshots, plan.NoticeClose, plan.NoticeOk, Pink, shown: false, "the notice to close");
@@ -88,12 +89,12 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
     }
 
     // Taps until the probe shows (or no longer shows) its colour; a tap the window did not see is made again.
-    private static WindowShot TapUntil(XdoTool xdo, string window, int height, WindowScreenshots screenshots, Vector2 tap, Vector2 probe, Color32 colour,
+    private static Shot TapUntil(XdoTool xdo, string window, int height, WindowScreens screenshots, Vector2 tap, Vector2 probe, Color32 colour,
                                  bool shown, string what)
     {
         xdo.Tap(window, tap, height);
         var tapped = Stopwatch.StartNew();
-        return WindowRun.WaitFor(() =>
+        return WindowScreens.WaitFor(() =>
         {
             var shot = screenshots.Take();
             if (IsColour(shot.Image, probe, colour) == shown) return shot;
@@ -106,9 +107,9 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
         }, what);
     }
 
-    private static string Until(WindowScreenshots screenshots, Vector2 probe, Color32 colour, string what, double settleSeconds)
+    private static string Until(WindowScreens screenshots, Vector2 probe, Color32 colour, string what, double settleSeconds)
     {
-        WindowRun.WaitFor(() => IsColour(screenshots.Take().Image, probe, colour) ? "" : null, what);
+        WindowScreens.WaitFor(() => IsColour(screenshots.Take().Image, probe, colour) ? "" : null, what);
         Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
         return screenshots.Take().Path;
     }
@@ -127,7 +128,7 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
         output.WriteLine("Screenshot: " + path);
     }
 
-    private void Keep(WindowShot shot, string name) => Keep(shot.Path, name);
+    private void Keep(Shot shot, string name) => Keep(shot.Path, name);
 
     /// <summary>Screen points (pixels from the lower left) of the buttons tapped and of a pixel that shows each screen is up.</summary>
     private sealed record Plan(Vector2 NoticeOk, Vector2 NoticeClose, Vector2 TitleSetting, Vector2 SettingsBgm, Vector2 Review, Vector2 Rate,

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Nurie.Engine.Graphics;
+
+namespace Nurie.Desktop.Tests.Support;
+
+/// <summary>A screenshot of the window: its file and its pixels.</summary>
+internal sealed record Shot(string Path, Image Image);
+
+/// <summary>
+/// What the window smoke tests do with the running game: the numbered screenshots that its screenshot key writes
+/// beside the run's screenshot file, the comparison with what a plan saw headless, and waits in real time.
+/// </summary>
+internal sealed class WindowScreens(XdoTool xdo, string runScreenshot)
+{
+    /// <summary>How long one wait of a smoke test lasts at most, in real seconds.</summary>
+    public const double StepTimeOutSeconds = 30;
+
+    // A screen shows what the plan saw when this share of an area's pixels are each this close to it.
+    private const double MatchFraction = 0.97;
+
+    private const int MatchTolerance = 24;
+
+    private int _taken;
+
+    /// <summary>Presses the key (again, when a press went unseen) until the next numbered screenshot is written.</summary>
+    public Shot Take()
+    {
+        string next = ScreenshotWriter.NumberedPath(runScreenshot, _taken + 1);
+        for (int press = 0; press < 3; press++)
+        {
+            xdo.Key("F12");
+            if (Poll(() => File.Exists(next), 3)) break;
+        }
+        var image = TryDecode(next) ?? throw new TimeoutException("No screenshot was written to " + next);
+        _taken++;
+        // A press seen late writes one more: the newest is the frame wanted.
+        while (File.Exists(ScreenshotWriter.NumberedPath(runScreenshot, _taken + 1))) _taken++;
+        string newest = ScreenshotWriter.NumberedPath(runScreenshot, _taken);
+        return new Shot(newest, TryDecode(newest) ?? image);
+    }
+
+    /// <summary>Takes screenshots until the window shows what <paramref name="expected"/> shows in <paramref name="area"/>; the matches seen go to <paramref name="log"/>.</summary>
+    public Shot WaitForScreen(Image expected, PixelArea area, string what, Action<string> log)
+    {
+        var seen = new List<double>();
+        try
+        {
+            return WaitFor(() =>
+            {
+                var shot = Take();
+                bool matches = Matches(shot.Image, expected, area, out double fraction);
+                seen.Add(fraction);
+                return matches ? shot : null;
+            }, what);
+        }
+        finally
+        {
+            log($"{what}: matched {string.Join(", ", seen.Select(f => f.ToString("P1", System.Globalization.CultureInfo.InvariantCulture)))}");
+        }
+    }
+
+    /// <summary>True when nearly every pixel of area is the expected one: the two renderers round edges a little differently.</summary>
+    public static bool Matches(Image shot, Image expected, PixelArea area, out double fraction)
+    {
+        int same = 0, all = 0;
+        for (int y = area.Y; y < area.Y + area.Height; y++)
+        for (int x = area.X; x < area.X + area.Width; x++)
+        {
+            all++;
+            var a = shot.GetPixelLowerLeft(x, y);
+            var b = expected.GetPixelLowerLeft(x, y);
+            if (Math.Abs(a.R - b.R) <= MatchTolerance && Math.Abs(a.G - b.G) <= MatchTolerance && Math.Abs(a.B - b.B) <= MatchTolerance) same++;
+        }
+        fraction = all == 0 ? 0 : same / (double)all;
+        return fraction >= MatchFraction;
+    }
+
+    /// <summary>The image in <paramref name="file"/>, or null while it is missing or not whole yet.</summary>
+    public static Image? TryDecode(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? Image.Decode(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>True once <paramref name="condition"/> holds, false when <paramref name="seconds"/> pass first.</summary>
+    public static bool Poll(Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    /// <summary>Tries <paramref name="attempt"/> until it gives a result; a time-out after <see cref="StepTimeOutSeconds"/> names <paramref name="what"/>.</summary>
+    public static T WaitFor<T>(Func<T?> attempt, string what) where T : class
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            if (attempt() is { } result) return result;
+            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>
+    /// Starts the game in the window on <paramref name="display"/> with <paramref name="args"/> (after the program);
+    /// its output goes to <paramref name="log"/>. Debug mode and headless runs set in the environment are left out.
+    /// </summary>
+    public static Process StartGame(string display, IEnumerable<string> args, System.Text.StringBuilder log)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "nurie.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("NURIE_HEADLESS");
+        start.Environment.Remove("NURIE_DEBUG");
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (log) log.AppendLine(e.Data);
+        };
+        process.BeginOutputReadLine();
+        return process;
+    }
+}

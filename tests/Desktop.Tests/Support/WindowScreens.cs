@@ -100,14 +100,14 @@ internal sealed class WindowScreens(XdoTool xdo, string runScreenshot)
         return true;
     }
 
-    /// <summary>Tries <paramref name="attempt"/> until it gives a result; a time-out after <see cref="StepTimeOutSeconds"/> names <paramref name="what"/>.</summary>
-    public static T WaitFor<T>(Func<T?> attempt, string what) where T : class
+    /// <summary>Tries <paramref name="attempt"/> until it gives a result; a time-out after <paramref name="seconds"/> names <paramref name="what"/>.</summary>
+    public static T WaitFor<T>(Func<T?> attempt, string what, double seconds = StepTimeOutSeconds) where T : class
     {
         var clock = Stopwatch.StartNew();
         while (true)
         {
             if (attempt() is { } result) return result;
-            if (clock.Elapsed.TotalSeconds > StepTimeOutSeconds) throw new TimeoutException($"Waited {StepTimeOutSeconds} s for {what}.");
+            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException($"Waited {seconds} s for {what}.");
             Thread.Sleep(100);
         }
     }

@@ -22,6 +22,8 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogAdMovieInkLayout.Register();
         Resources.Tobble.PresentButtonLayout.Register();
         Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
+        Resources.Prefabs.CanvasDialogSettingLayout.Register();
+        Resources.Prefabs.CanvasDialogReviewLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();
         DailyBonusManagerLayout.Register();
@@ -29,6 +31,8 @@ public static class GameLayouts
         Resources.Common.Dialog.CanvasDialogCommonLayout.Register();
         Resources.Common.Dialog.RewardedVideoOverlayLayout.Register();
         Resources.Common.Dialog.CanvasNativeAlertLayout.Register();
+        Resources.Common.Dialog.CanvasStoreReviewLayout.Register();
+        Resources.Common.Dialog.DialogErrorPrefabLayout.Register();
         Resources.DailyBonus.CanvasDialogGetInkFromAdMovieSpLayout.Register();
         Resources.GameRe2.GameRe2Layout.Register();
         Resources.Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();

@@ -3,6 +3,7 @@ using Nurie.Engine.Content;
 using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
+using Nurie.Engine.Platform;
 using Nurie.Engine.Scenes;
 using Nurie.Game;
 using Nurie.Game.Catalog;
@@ -41,6 +42,9 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Every native alert opened so far, oldest first.</summary>
     public IReadOnlyList<NativeAlertRequest> Alerts => Host.Invoke(() => ((RecordingNativeAlerts)PhonePlatform.Current.NativeAlerts).Shown.ToArray());
+
+    /// <summary>Every link the game asked the platform to open, in order; the headless opener opens none.</summary>
+    public IReadOnlyList<string> OpenedUrls => Host.Invoke(() => ((RecordingUrlOpener)PhonePlatform.Current.UrlOpener).Requested.ToArray());
 
     /// <summary>The common dialogs' recorder of this game.</summary>
     public RecordingCommonDialogPresenter Recorder => Host.Invoke(() => (RecordingCommonDialogPresenter)CommonDialogs.Presenter);
@@ -87,7 +91,7 @@ public sealed class HeadlessGame : IDisposable
                     NurieContentCatalogs.Use(new ContentCatalogs(Application.PersistentDataPath, static line => Log.Error(line), seconds));
                 var phone = PhonePlatform.Local(settings);
                 phone = platform?.Invoke(phone) ?? phone;
-                GameStartup.Install(settings, phone with { NativeAlerts = new RecordingNativeAlerts(phone.NativeAlerts) });
+                GameStartup.Install(settings, phone with { NativeAlerts = new RecordingNativeAlerts(phone.NativeAlerts), UrlOpener = new RecordingUrlOpener() });
                 CommonDialogs.Presenter = new RecordingCommonDialogPresenter(CommonDialogs.Presenter);
             });
         }

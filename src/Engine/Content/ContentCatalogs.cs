@@ -212,6 +212,7 @@ public sealed class ContentCatalogs
     {
         var load = new AssetLoad(key, CancellationTokenSource.CreateLinkedTokenSource(_lifetime.Token));
         load.Completion = Task.Run(() => RunLoadAsync(load, location, decode));
+        PendingWork.HoldShutdownFor(load.Completion);
         return load;
     }
 

@@ -27,6 +27,8 @@ internal sealed class ContentDownloads(string cacheFolder, double timeoutSeconds
         if (!Matches(bytes, location))
             throw new ContentLoadException(
                 $"\"{location.Address}\" from {location.Url} does not match the catalog's SHA-256; it was not kept.");
+        // A load given up (its game gone) writes nothing more into the cache.
+        cancellationToken.ThrowIfCancellationRequested();
         Store(cachePath, bytes);
         return bytes;
     }

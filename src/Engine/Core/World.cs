@@ -128,6 +128,9 @@ internal sealed class World
         Log.Error($"{where}: {error}");
     }
 
+    // How long a shutdown waits for work in flight; a stalled download is left to its own time-out.
+    private static readonly TimeSpan ShutdownWorkWait = TimeSpan.FromSeconds(5);
+
     public void Shutdown()
     {
         if (IsShutDown) return;
@@ -138,6 +141,8 @@ internal sealed class World
                 Lifecycle.DestroyNow(root);
             Scheduler.CancelAll();
         }
+        // Work in flight (a download writing its cache file) would otherwise outlive the world in its folders.
+        PendingWork.WaitForRunningToEnd(ShutdownWorkWait);
         IsShutDown = true;
         ReleaseCurrent();
         if (OwnsDataPath && _dataPath is not null)

@@ -50,6 +50,20 @@ public static class PendingWork
         return Track(Task.Run(work, cancellationToken));
     }
 
+    /// <summary>
+    /// Makes the current world's shutdown wait for <paramref name="work"/> (at most a few seconds), without the
+    /// frame loop waiting for it: shared work that may outlive whoever asked for it, such as a download that
+    /// writes its cache file.
+    /// </summary>
+    public static void HoldShutdownFor(Task work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        if (World.CurrentOrNull is not { } world || work.IsCompleted) return;
+        world.PendingWork.BeginRunning();
+        work.ContinueWith(static (_, state) => ((PendingWorkCounter)state!).EndRunning(), world.PendingWork,
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
     // Work that frame-loop code asked for is what the frame waits for; pool code that the world merely flows
     // into is already counted by the frame-loop call that started it.
     private static World? OnFrameLoop() =>

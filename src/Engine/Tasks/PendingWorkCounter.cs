@@ -9,6 +9,7 @@ internal sealed class PendingWorkCounter
     // A monitor, not a Lock: the host's wait needs Monitor.Wait and PulseAll.
     private readonly object _gate = new();
     private int _count;
+    private int _running;
     private long _ended;
 
     public int Count
@@ -18,7 +19,11 @@ internal sealed class PendingWorkCounter
 
     public void Begin()
     {
-        lock (_gate) _count++;
+        lock (_gate)
+        {
+            _count++;
+            _running++;
+        }
     }
 
     /// <summary>
@@ -28,6 +33,7 @@ internal sealed class PendingWorkCounter
     /// </summary>
     public void EndOnFrameLoop(World world, Action handOn)
     {
+        EndRunning();
         if (SynchronizationContext.Current == world.SyncContext)
         {
             Finish(handOn);
@@ -54,6 +60,41 @@ internal sealed class PendingWorkCounter
             if (_count == 0) return false;
             long seen = _ended;
             while (_ended == seen)
+            {
+                var left = timeout - Stopwatch.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(_gate, left);
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Counts work that only the world's shutdown waits for, until <see cref="EndRunning"/>.</summary>
+    public void BeginRunning()
+    {
+        lock (_gate) _running++;
+    }
+
+    public void EndRunning()
+    {
+        lock (_gate)
+        {
+            _running--;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>
+    /// Blocks until every tracked piece of work has ended, whether or not the frame loop took its outcome, or
+    /// <paramref name="timeout"/> passes; true when none runs any more. A world that shuts down waits so, so
+    /// that no download of it still writes into its folders afterwards.
+    /// </summary>
+    public bool WaitForRunningToEnd(TimeSpan timeout)
+    {
+        long start = Stopwatch.GetTimestamp();
+        lock (_gate)
+        {
+            while (_running > 0)
             {
                 var left = timeout - Stopwatch.GetElapsedTime(start);
                 if (left <= TimeSpan.Zero) return false;

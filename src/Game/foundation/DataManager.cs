@@ -2,6 +2,7 @@ using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Storage;
+using Nurie.Game.Foundation.Platform;
 
 namespace Nurie.Game.Foundation;
 
@@ -73,7 +74,7 @@ public sealed class DataManager : Component
     public void SetLastPlayAppDateFunc(DateTime dateTime) => Files.SaveES2DateTimeFunc("lastPlayAppDateTime", dateTime);
 
     /// <summary>The date of the last daily check; the time of the first read when never set, which later reads return again.</summary>
-    public DateTime GetLastPlayAppDateFunc() => Files.LoadES2DateTimeFunc("lastPlayAppDateTime", DateTime.Now);
+    public DateTime GetLastPlayAppDateFunc() => Files.LoadES2DateTimeFunc("lastPlayAppDateTime", PhonePlatform.Current.Clock.Now);
 
     /// <summary>Saves the time of the last bonus-sheet video.</summary>
     public void SetLastInkShowAdMovieDateFunc(DateTime dateTime) => Files.SaveES2DateTimeFunc("lastInkShowAdMovieDateTime", dateTime);

@@ -36,6 +36,18 @@ public sealed record GameSettings
     /// <summary>The app's short web link that ends the share hashtags.</summary>
     public string ShortWebLink { get; init; } = "https://example.com/nurie";
 
+    /// <summary>The app's page in the app store, opened by the version notice and the review prompts; "" for none.</summary>
+    public string StorePageUrl { get; init; } = "https://example.com/nurie/store";
+
+    /// <summary>The terms of use, opened from the title settings; "" hides their button.</summary>
+    public string TermsOfUseUrl { get; init; } = "https://example.com/nurie/terms";
+
+    /// <summary>The privacy policy, opened from the title settings; "" hides its button.</summary>
+    public string PrivacyPolicyUrl { get; init; } = "https://example.com/nurie/privacy";
+
+    /// <summary>The title's recommendation page; "" hides its button.</summary>
+    public string RecommendUrl { get; init; } = "https://example.com/nurie/recommend";
+
     /// <summary>
     /// How long the start-up waits for a start-up service that does not answer (a manager, an ad network, the ad
     /// start-up waiting for the backend) before it goes on without it, in seconds of game time.

@@ -4,6 +4,8 @@ using Nurie.Engine.Data;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
+using Nurie.Game.Foundation.Dialogs;
+using Nurie.Game.Foundation.Platform;
 
 namespace Nurie.Game.Foundation;
 
@@ -15,6 +17,9 @@ namespace Nurie.Game.Foundation;
 internal sealed class StartupChain(StatusManager owner, StatusState state)
 {
     private const float BackendWaitSeconds = 3f;
+
+    /// <summary>How long the version step waits for the version file, at start and on resume, in seconds of game time.</summary>
+    internal const float VersionRequestLimitSeconds = 5f;
 
     private string _serverTimeUrl = "";
     private bool _isInitNowTime;
@@ -58,7 +63,7 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
         if (AdMovieManager.Instance is { } movies) await RunAndWaitAsync(movies.Init, ct);
 
         Log.Info("6 StatusManager InitFunc");
-        await RunLimitedAsync("CheckVersionFunc", CheckVersionFunc, serviceWait, ct);
+        await RunAndWaitAsync(CheckVersionFunc, ct);
 
         Log.Info("7 StatusManager InitFunc");
         state.Slot.IsInit = true;
@@ -70,14 +75,22 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
     /// </summary>
     public void Resume()
     {
-        if (DataManager.Instance is { } dataManager)
-        {
-            try { StatusManager.LanguageStr = dataManager.GetLanguageFunc(); }
-            catch (Exception e) when (e is IOException or FormatException) { Log.Error("the saved language cannot be read: " + e.Message); }
-        }
+        StatusManager.LanguageStr = SavedLanguage(StatusManager.LanguageStr);
         owner.StopAllRoutines();
         owner.StartRoutine(CheckVersionFunc);
         RecheckCampaignNextFrameAsync(owner.DestroyToken).Forget();
+    }
+
+    /// <summary>The saved "appLanguage", else the device's language; <paramref name="fallback"/> when the saved one cannot be read.</summary>
+    internal static string SavedLanguage(string fallback)
+    {
+        if (DataManager.Instance is not { } dataManager) return GameSettings.Current.DeviceLanguage;
+        try { return dataManager.GetLanguageFunc(); }
+        catch (Exception e) when (e is IOException or FormatException)
+        {
+            Log.Error("the saved language cannot be read: " + e.Message);
+            return fallback;
+        }
     }
 
     private async Task RecheckCampaignNextFrameAsync(CancellationToken ct)
@@ -93,17 +106,6 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
     {
         await routine(ct);
         await Frames.Next(ct);
-    }
-
-    private static async Task RunLimitedAsync(string what, Func<CancellationToken, Task> routine, float limitSeconds, CancellationToken ct)
-    {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        var run = RunAndWaitAsync(routine, limit.Token);
-        if (!await run.WithTimeout(limitSeconds, TimeKind.Scaled, ct))
-        {
-            limit.Cancel();
-            Log.Warning($"{what} did not end within {limitSeconds.ToString(CultureInfo.InvariantCulture)} s: the start-up goes on without it");
-        }
     }
 
     private static async Task WaitForInstanceAsync(string service, Func<bool> exists, float limitSeconds, CancellationToken ct)
@@ -184,16 +186,44 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
     }
 
     /// <summary>
-    /// The version step: makes sure the daily-bonus manager exists. The comparison with the published
-    /// version comes with the version-up notice.
+    /// The version step: makes sure the daily-bonus manager exists, then, unless a notice is up, reads the
+    /// published version within its limit and has the manager show the notice it calls for. A failed, late or
+    /// unreadable reply shows nothing.
     /// </summary>
     private async Task CheckVersionFunc(CancellationToken ct)
     {
         Log.Info("CheckVersionFunc");
         await Frames.EndOfFrame(ct);
         if (GameObject.Find("DailyBonusManager") is null) owner.GenDailyBonusManagerGOFunc();
-        Log.Info("the version comparison is not built yet: no notice");
+        if (GameObject.Find(DialogVerUp.ObjectName) is not null || owner.IsVersionNoticeForced) return;
+
+        var clock = PhonePlatform.Current.Clock.Now;
+        var url = VersionFileUrl(owner.ServerURL, StatusManager.IsDebug, clock.Millisecond, Random.Shared.Next(100));
+        Log.Info(url);
+        var result = await LimitedHttpText.GetAsync(url, VersionRequestLimitSeconds, TimeKind.Scaled, ct);
+        if (!result.IsSuccess)
+        {
+            Log.Warning("the version file could not be read, no notice: " + result.Error);
+            return;
+        }
+        if (!JsonRecords.TryDeserialize<VersionJson>(result.Text, out var file, out var error))
+        {
+            Log.Warning("the version file is not a version record, no notice: " + error);
+            return;
+        }
+        var notice = AppVersionCompare.Compare(GameSettings.Current.AppVersion, file.version);
+        if (notice == VersionNotice.None) return;
+        Log.Info("isForceUpdate : " + (notice == VersionNotice.Forced ? "True" : "False"));
+        owner.ShowVersionNoticeFunc(notice == VersionNotice.Forced);
     }
+
+    /// <summary>
+    /// The version file's address: <paramref name="serverUrl"/>, "dev/" in debug mode, the file and a cache-buster
+    /// of the clock's milliseconds and a number from 0 to 99, written together.
+    /// </summary>
+    internal static string VersionFileUrl(string serverUrl, bool isDebug, int milliseconds, int random) =>
+        serverUrl + (isDebug ? "dev/" : "") + "version_android.json" + "?"
+        + milliseconds.ToString(CultureInfo.InvariantCulture) + random.ToString(CultureInfo.InvariantCulture);
 
     private async Task CheckCampaignDateOnResume(CancellationToken ct)
     {

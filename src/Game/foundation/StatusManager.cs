@@ -5,6 +5,7 @@ using Nurie.Engine.Scenes;
 using Nurie.Engine.Storage;
 using Nurie.Engine.UI;
 using EngineResources = Nurie.Engine.Core.Resources;
+using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.ScreenFitting;
 
 namespace Nurie.Game.Foundation;
@@ -31,6 +32,8 @@ public sealed class StatusManager : Component
     private SceneName? _pendingScene;
     private string _serverURL = "";
     private StartupChain? _startup;
+    private bool _isVersionNoticeForced;
+    private bool _isVersionNoticePending;
 
     /// <summary>The surviving instance.</summary>
     public static StatusManager? Instance => s_state.Value.Slot.Instance;
@@ -246,7 +249,8 @@ public sealed class StatusManager : Component
         _isSurvivor = PersistentSingleton.Claim(this, s_state.Value.Slot, CopyRemoval.EndOfFrame);
         if (!_isSurvivor) return;
 
-        LanguageStr = "Japanese";
+        // The language a return to the foreground takes, so a cold start does not switch it later.
+        LanguageStr = StartupChain.SavedLanguage("Japanese");
         IsDebug = GameObject.Find(DebugRootName) is not null;
         if (!SceneManager.ActiveSceneName.Contains("Title", StringComparison.Ordinal)) IsDebug = true;
         // This one line is written in every mode; from here on the log follows debug mode.
@@ -284,5 +288,42 @@ public sealed class StatusManager : Component
         _startup!.Resume();
     }
 
-    private void OnSceneLoaded(Scene scene) => _pendingScene = null;
+    /// <summary>
+    /// Would open the version-up dialog that only lets the player quit; it is not built, since nothing but the
+    /// unstarted remote-configuration check reaches it, so the request is only logged.
+    /// </summary>
+    public static void ShowDialogVerUpAppFunc(string msg) => Log.Error("ShowDialogVerUpAppFunc msg : " + msg);
+
+    /// <summary>True once a forced version notice was shown: it comes back after every scene load until the game is closed.</summary>
+    internal bool IsVersionNoticeForced => _isVersionNoticeForced;
+
+    /// <summary>
+    /// Shows the version-up notice in the current scene, or, while no game scene is up (the start scene, a
+    /// change of scene under way), after the next scene load.
+    /// </summary>
+    internal void ShowVersionNoticeFunc(bool forced)
+    {
+        _isVersionNoticeForced |= forced;
+        if (_pendingScene is null && Enum.TryParse<SceneName>(SceneManager.ActiveSceneName, out var scene) && scene != SceneName.None)
+            OpenVersionNotice(forced);
+        else
+            _isVersionNoticePending = true;
+    }
+
+    private static void OpenVersionNotice(bool forced)
+    {
+        if (GameObject.Find(DialogVerUp.ObjectName) is not null) return;
+        var notice = EngineResources.Instantiate(DialogVerUp.ResourcePath);
+        notice.Name = DialogVerUp.ObjectName;
+        notice.SetActive(true);
+        notice.GetComponent<DialogVerUp>()!.SetUp(forced);
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        _pendingScene = null;
+        if (!_isVersionNoticeForced && !_isVersionNoticePending) return;
+        _isVersionNoticePending = false;
+        OpenVersionNotice(_isVersionNoticeForced);
+    }
 }

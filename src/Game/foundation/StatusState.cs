@@ -11,7 +11,7 @@ internal sealed class StatusState
     public string LanguageStr = "Japanese";
     public bool IsCampaignGallery;
     public bool IsCollaboGallery;
-    public DateTime NowTime = DateTime.Now;
+    public DateTime NowTime = Platform.PhonePlatform.Current.Clock.Now;
     public bool IsShowDialogColorEditAnnounce;
     public float TmpStageClearTime;
     public float TmpStageClearBestTime;

@@ -110,7 +110,11 @@ public sealed class StageSelectManager : Component, IGalleryClearCount, IScreenR
         SoundManager.Instance?.ChangeBGMFunc();
         DialogNetworkErrorGO?.SetActive(false);
         DialogShortageInkNumGO?.SetActive(false);
-        // The old review dialog's Init (which hides it) comes with the review prompt; the layout builds it hidden.
+        if (DialogReview?.GetComponent<IDialogReview>() is { } review)
+        {
+            review.Init();
+            review.OfferReviewFunc();
+        }
         var data = RequireData();
         _galleryName = StageSelectHubRules.GalleryNameFor(GalleryManagerV2.SelectStageType);
         _galleryLevel = SavedReads.OrDefault(() => data.GetLastPlayGalleryNum(_galleryName), 0, "GetLastPlayGalleryNum");

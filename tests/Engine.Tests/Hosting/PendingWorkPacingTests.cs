@@ -95,4 +95,27 @@ public sealed class PendingWorkPacingTests
         Assert.Same(work, PendingWork.Track(work));
         Assert.Equal(0, PendingWork.Count);
     }
+
+    [Fact]
+    public void AHostThatEndsWaitsForWorkHeldForItsShutdownButTheFramesDoNot()
+    {
+        var release = new TaskCompletionSource();
+        var ended = false;
+        var work = Task.Run(async () =>
+        {
+            await release.Task;
+            await Task.Delay(200);
+            ended = true;
+        });
+        var host = new HeadlessHost();
+        host.Invoke(() => PendingWork.HoldShutdownFor(work));
+        // The frames run at full speed: held work is not work the game waits for.
+        var clock = Stopwatch.StartNew();
+        host.RunFor(10);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"ten seconds of game time took {clock.Elapsed} with held work");
+
+        release.SetResult();
+        host.Dispose();
+        Assert.True(ended, "the host ended before the work held for its shutdown");
+    }
 }

@@ -113,24 +113,14 @@ public sealed class DataRepairTests
     }
 
     [Fact]
-    public void ARepairButtonOnADialogHidesItsDialogWhichItsOwnButtonShowsAgain()
+    public void TheSettingsRepairButtonHidesTheSettingsWhichTheirOwnButtonShowsAgain()
     {
         using var game = HeadlessGame.Start(Content.BaseUrl);
         game.UntilTitle();
         game.RunFor(BtnTitleSetting.SlideDelaySeconds + BtnTitleSetting.SlideSeconds + 0.2);
         game.Click("btnTitleSetting");
         var settings = game.Find(BtnTitleSetting.TitleSettingRootName + "/" + BtnTitleSetting.DialogTitleSettingName);
-        var button = game.Invoke(() =>
-        {
-            var go = new GameObject("btnCacheClearTest", isUi: true);
-            go.SetParent(settings.FindChild("panel")!, worldPositionStays: false);
-            go.RectTransform!.SizeDelta = new System.Numerics.Vector2(200, 60);
-            go.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 60);
-            go.AddComponent<Image>(i => i.RaycastTarget = true);
-            go.AddComponent<Button>();
-            go.AddComponent<BtnCacheClear>(b => b.GoTarget = settings);
-            return go;
-        });
+        var button = game.Find(BtnTitleSetting.TitleSettingRootName + "/" + BtnTitleSetting.DialogTitleSettingName + "/panel/LinkRoot/btnCacheClear");
         game.Step(2);
 
         game.Click(button);

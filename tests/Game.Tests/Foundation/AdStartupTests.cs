@@ -18,7 +18,7 @@ public sealed class AdStartupTests : IDisposable
 
     public static TheoryData<string, BackendDependencies, AdStartOutcome, AdStartOutcome, double, double, bool, bool> Cases => new()
     {
-        // case, backend, mobile-ads start, second start; seconds from the campaign to IsInit (from, to);
+        // case, backend, mobile-ads start, second start; seconds from the campaign to the ad start-up's end (from, to);
         // a video can be shown at IsInit, and 10 s later
         { "all up", BackendDependencies.Available, Ok, Ok, 0.0, 1.0, true, true },
         { "backend never answers", BackendDependencies.NeverAnswers, Ok, Ok, 7.9, 8.6, false, false },
@@ -46,9 +46,11 @@ public sealed class AdStartupTests : IDisposable
         game.RunUntil(() => StatusManager.CampaignJumpUrl != "");
         var campaignRead = game.Host.ElapsedTime;
 
+        // Up to the ad start-up's end: the version step after it waits on a request of its own.
+        game.RunUntil(() => AdManager.IsInit);
+        double seconds = game.Host.ElapsedTime - campaignRead;
+        Assert.True(seconds >= fromSeconds && seconds <= toSeconds, $"{what}: the ad start-up ended {seconds} s after the campaign");
         game.RunUntil(() => StatusManager.IsInit);
-        Assert.InRange(game.Host.ElapsedTime - campaignRead, fromSeconds, toSeconds);
-        Assert.True(game.Invoke(() => AdManager.IsInit), what);
         Assert.Equal(videoAtInit, game.Invoke(() => AdManager.CanShowAdMovie));
 
         // Never an endless spinner: the title is set up, whatever did not answer.

@@ -49,7 +49,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(debug, GameObject.Find("DebugCanvas")?.GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpaceOverlay });
 
         Assert.Equal(debug, StatusManager.IsDebug);
-        Assert.Equal("Japanese", StatusManager.LanguageStr);
+        Assert.Equal(deviceLanguage, StatusManager.LanguageStr);
         Assert.Equal(ServerNow, StatusManager.NowTime);
         Assert.True(StatusManager.IsCampaignTerm);
         Assert.Equal("https://example.com/c1", StatusManager.CampaignJumpUrl);

@@ -1,4 +1,5 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.Platform;
 
 namespace Nurie.Game.Foundation.Platform;
 
@@ -11,8 +12,12 @@ namespace Nurie.Game.Foundation.Platform;
 /// <param name="SecondAds">The second rewarded-video network.</param>
 /// <param name="NativeAlerts">The native alert dialogs.</param>
 /// <param name="Orientation">The screen orientation.</param>
+/// <param name="StoreReview">The app store's in-app review.</param>
+/// <param name="Clock">The device's local clock.</param>
+/// <param name="UrlOpener">The system's URL opener for links, mail links and the store page.</param>
 public sealed record PhonePlatform(IMobileBackend MobileBackend, IMobileAds MobileAds, ISecondAdNetwork SecondAds,
-                                   INativeAlerts NativeAlerts, IScreenOrientation Orientation)
+                                   INativeAlerts NativeAlerts, IScreenOrientation Orientation, IStoreReview StoreReview,
+                                   DeviceClock Clock, IUrlOpener UrlOpener)
 {
     private static readonly WorldLocal<Holder> s_current = new(() => new Holder());
 
@@ -32,7 +37,10 @@ public sealed record PhonePlatform(IMobileBackend MobileBackend, IMobileAds Mobi
             new LocalMobileAds(settings.MobileAds, settings.VideoSeconds),
             new LocalSecondAdNetwork(settings.SecondAds, settings.VideoSeconds),
             new InWindowNativeAlerts(),
-            new RecordingScreenOrientation());
+            new RecordingScreenOrientation(),
+            new InWindowStoreReview(new StoreReviewScript()),
+            new DeviceClock(),
+            new PlatformUrlOpener());
     }
 
     private sealed class Holder

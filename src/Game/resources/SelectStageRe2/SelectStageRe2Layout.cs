@@ -123,6 +123,10 @@ public static class SelectStageRe2Layout
         Image(title, Color.White, Art + "Title").SetNativeSize();
         var ink = Common.InkCounterLayout.Build(header, Vector2.Zero);
         Corner(ink.GameObject, new Vector2(1, 0.5f), new Vector2(-120, 0));
+        // Just below the header's right end, clear of the ink counter and the tiles' row.
+        var setting = Button(header, "btnSetting", "設定", Color.FromColor32(ButtonBlue), new Vector2(110, 56), Vector2.Zero, Art + "BackButton", 26);
+        Corner(setting.GameObject, new Vector2(1, 0f), new Vector2(-70, -40));
+        setting.GameObject.AddComponent<Nurie.Game.Title.BtnShowSimpleSetting>();
 
         new GameObject("SelectStageNurieManagerV2").AddComponent<SelectStageNurieManagerV2>(r =>
         {

@@ -89,11 +89,11 @@ public static class StageSelectHubLayout
         var dialogCanvasGo = new GameObject("CanvasStageSelectDialog", isUi: true);
         var dialogCanvas = dialogCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = DialogSortingOrder);
         StatusManager.SetCanvasAcceptValFunc(dialogCanvas, parts.Camera);
-        var review = Hidden(dialogCanvasGo, "DialogReview");
+        var review = BuildReviewDialog(dialogCanvasGo);
         var unlock = Hidden(dialogCanvasGo, "DialogUnlockColorEdit");
         var unlockEnd = Hidden(dialogCanvasGo, "DialogUnLockColorEditEnd");
         var announce = Hidden(dialogCanvasGo, "DialogUnlcokColorEditAnnounce");
-        Hidden(Stretched(Child(dialogCanvasGo, "DialogUsePushManager")), "DialogUsePush");
+        BuildUsePushDialog(dialogCanvasGo);
         var networkError = BuildNetworkError(dialogCanvasGo);
         var shortage = BuildShortageInkNum(dialogCanvasGo);
         var clearTime = BuildClearTimeDialog(dialogCanvasGo);
@@ -103,6 +103,8 @@ public static class StageSelectHubLayout
         var particleCanvas = particleCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = ParticleSortingOrder);
         StatusManager.SetCanvasAcceptValFunc(particleCanvas, parts.Camera);
         var particleManager = BuildParticleManager(particleCanvasGo);
+
+        new GameObject("ShowReviewManager").AddComponent<Nurie.Game.Title.ShowReviewManager>();
 
         new GameObject(StageSelectManager.ObjectName).AddComponent<StageSelectManager>(m =>
         {
@@ -141,6 +143,56 @@ public static class StageSelectHubLayout
             s.ScrollSensitivity = GalleryBarLayout.SlotSize.X + GalleryBarLayout.Spacing;
         });
         return scrollView;
+    }
+
+    // The push opt-in, which its manager keeps hidden.
+    private static void BuildUsePushDialog(GameObject parent)
+    {
+        var manager = Stretched(Child(parent, "DialogUsePushManager"));
+        var (root, panel) = Notice(manager, "DialogUsePush");
+        var explain = Label(panel, "textExplain", "ギャラリーの追加など、アプリの更新を\nお知らせしてもよろしいですか？", 28, TextColor, new Vector2(480, 200), new Vector2(0, 55));
+        var yes = Button(panel, "btnYes", "はい", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
+        var no = Button(panel, "btnNo", "いいえ", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
+        root.AddComponent<Nurie.Game.Title.DialogUsePush>(d =>
+        {
+            d.BtnYes = yes;
+            d.BtnNo = no;
+        });
+        root.AddComponent<Nurie.Game.Title.DialogUsePushLocalization>(l =>
+        {
+            l.TextExplain = explain;
+            l.TextBtnYes = yes.GameObject.FindChild("Label")!.GetComponent<Text>();
+            l.TextBtnNo = no.GameObject.FindChild("Label")!.GetComponent<Text>();
+        });
+        manager.AddComponent<Nurie.Game.Title.DialogUsePushManager>(m => m.DialogUsePushGO = root);
+    }
+
+    // The old review dialog: its buttons are plain objects that get their button when the hub wires it.
+    private static GameObject BuildReviewDialog(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "DialogReview"));
+        Image(root, Dim, raycast: true);
+        var panel = Place(Child(root, "panel"), Prefabs.CanvasDialogReviewLayout.PanelSize, Vector2.Zero);
+        Image(panel, Color.White, NoticePanelArt);
+        var text = Image(Place(Child(panel, "txtReview"), Vector2.Zero, new Vector2(0, 60)), Color.White, Prefabs.CanvasDialogReviewLayout.TxtReviewArt);
+        text.SetNativeSize();
+        var yes = Place(Child(panel, "btnYes"), Prefabs.CanvasDialogReviewLayout.ButtonSize, new Vector2(120, -110));
+        var yesImage = Image(yes, Color.White, Prefabs.CanvasDialogReviewLayout.BtnYesArt, raycast: true);
+        var no = Place(Child(panel, "btnNo"), Prefabs.CanvasDialogReviewLayout.ButtonSize, new Vector2(-120, -110));
+        var noImage = Image(no, Color.White, Prefabs.CanvasDialogReviewLayout.BtnNoArt, raycast: true);
+        root.AddComponent<Nurie.Game.Title.DialogReview>(d =>
+        {
+            d.BtnYes = yes;
+            d.BtnNo = no;
+        });
+        root.AddComponent<Nurie.Game.Title.DialogReviewLocalization>(l =>
+        {
+            l.TxtReview = text;
+            l.BtnYes = yesImage;
+            l.BtnNo = noImage;
+        });
+        root.SetActive(false);
+        return root;
     }
 
     private static GameObject Hidden(GameObject parent, string name)

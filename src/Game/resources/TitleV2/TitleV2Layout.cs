@@ -5,6 +5,7 @@ using Nurie.Engine.Scenes;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
+using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
@@ -42,6 +43,12 @@ public static class TitleV2Layout
     private const string LogoBackArt = "TitleV2/Art/LogoBack";
     private const string PanelArt = "TitleV2/Art/Panel";
     private const string CloseArt = "TitleV2/Art/Close";
+    private const string SettingPanelArt = "TitleV2/Art/SettingPanel";
+    private const string SettingRowArt = "TitleV2/Art/SettingRow";
+    private const string ToggleOnArt = "TitleV2/Art/Toggle_on";
+    private const string ToggleOffArt = "TitleV2/Art/Toggle_off";
+
+    private static readonly Vector2 SettingPanelSize = new(540, 880);
 
     /// <summary>The big start buttons' size, in canvas units (the English faces have the same).</summary>
     public static readonly Vector2 StartButtonSize = new(300, 100);
@@ -78,6 +85,11 @@ public static class TitleV2Layout
         UiArt.Register(DotArt, () => UiArt.Circle(64, Color32.White, "titleDot"));
         UiArt.Register(LogoBackArt, () => UiArt.Panel(580, 250, 110f, new Color32(255, 255, 255, 230), new Color32(250, 200, 212, 255), 6f, "titleLogoBack"));
         UiArt.Register(PanelArt, () => UiArt.Panel(540, 400, 36f, Cream, Rose, 6f, "titlePanel"));
+        UiArt.Register(SettingPanelArt, () => UiArt.Panel((int)SettingPanelSize.X, (int)SettingPanelSize.Y, 36f, Cream, Rose, 6f, "titleSettingPanel"));
+        UiArt.Register(SettingRowArt, () => UiArt.Panel(440, 66, 33f, Color32.White, Rose, 3f, "titleSettingRow"));
+        // The switch images' names carry "_on" for the on state, as the settings dialog tells them apart by it.
+        UiArt.Register(ToggleOnArt, () => UiArt.TextButton(140, 64, 32f, Pink, "ON", 28, Color32.White, "toggle_on"));
+        UiArt.Register(ToggleOffArt, () => UiArt.TextButton(140, 64, 32f, Grey, "OFF", 28, Color32.White, "toggle_off"));
         UiArt.Register(CloseArt, () => UiArt.TextButton(220, 80, 40f, ButtonBlue, "OK", 34, Color32.White, "titleClose"));
         SceneManager.Register(nameof(SceneName.TitleV2), Build);
     }
@@ -132,6 +144,7 @@ public static class TitleV2Layout
         var bottomRoot = Place(Child(canvasGo, "BottomBtnRoot"), Vector2.Zero, new Vector2(0, BottomY));
         var btnTutorial = ImageButton(bottomRoot, "btnTutorial", BtnTutorialArt, SmallButtonSize, new Vector2(0, 0));
         var btnRecommend = ImageButton(bottomRoot, "btnRecommend", BtnRecommendArt, SmallButtonSize, new Vector2(210, 0));
+        btnRecommend.AddComponent<BtnJumpURL>(b => b.UrlAndroid = GameSettings.Current.RecommendUrl);
         var btnCacheClear = ImageButton(bottomRoot, "btnCacheClear", BtnCacheClearArt, SmallButtonSize, new Vector2(0, -100));
         // The title stays under the confirmation: nothing of it is hidden.
         btnCacheClear.AddComponent<BtnCacheClear>();
@@ -317,23 +330,107 @@ public static class TitleV2Layout
         return root;
     }
 
-    // The settings dialogs' root with a stand-in settings dialog, hidden until the settings button opens it.
+    // The settings dialogs' root with the settings dialog, hidden until the settings button opens it.
     private static void BuildTitleSettingRoot(Camera camera)
     {
         var rootGo = new GameObject(BtnTitleSetting.TitleSettingRootName, isUi: true);
         var canvas = rootGo.AddComponent<Canvas>(c => c.SortingOrder = 10);
         StatusManager.SetCanvasAcceptValFunc(canvas, camera);
+        rootGo.AddComponent<TitleSettingRoot>(r =>
+        {
+            r.Canvas = canvas;
+            r.Camera = camera;
+        });
         var dialog = Stretched(Child(rootGo, BtnTitleSetting.DialogTitleSettingName));
         Image(dialog, Dim, raycast: true);
-        var panel = Place(Child(dialog, "panel"), new Vector2(540, 400), Vector2.Zero);
-        Image(panel, Color.White, PanelArt);
-        Label(panel, "textTitle", "設定 / Settings", 40, TextColor, new Vector2(500, 70), new Vector2(0, 125));
-        Label(panel, "textNote", "じゅんびちゅう\nComing soon", 30, TextColor, new Vector2(500, 120), new Vector2(0, 15));
-        var close = ImageButton(panel, "btnClose", CloseArt, new Vector2(220, 80), new Vector2(0, -125));
-        close.GetComponent<Button>()!.OnClick.AddListener(() =>
+        dialog.AddComponent<SceneDialog>();
+        var panel = Place(Child(dialog, "panel"), SettingPanelSize, Vector2.Zero);
+        Image(panel, Color.White, SettingPanelArt);
+        var title = Label(panel, "textTitle", "設定", 44, TextColor, new Vector2(500, 70), new Vector2(0, 370));
+
+        var toggleOn = EngineResources.Load<Sprite>(ToggleOnArt)!;
+        var toggleOff = EngineResources.Load<Sprite>(ToggleOffArt)!;
+        var bgm = SwitchRow(panel, "BGM", "btnBGM", 270, toggleOn);
+        var se = SwitchRow(panel, "SE", "btnSE", 180, toggleOn);
+        var push = SwitchRow(panel, "PUSH", "btnPush", 90, toggleOn);
+        push.GameObject.AddComponent<BtnSetPushNotification>(b =>
         {
-            SoundManager.Instance?.PlayClickSEFunc(close);
-            dialog.SetActive(false);
+            b.BtnOn = toggleOn;
+            b.BtnOff = toggleOff;
         });
+
+        var language = Place(Child(panel, "btnChangeLanguage"), new Vector2(440, 76), new Vector2(0, -5));
+        Image(language, Color.White, SettingRowArt, raycast: true);
+        language.AddComponent<Button>();
+        var text1 = Label(language, "text1", "言語", 30, TextColor, new Vector2(190, 60), new Vector2(-110, 0));
+        var text2 = Label(language, "text2", "JA", 32, Color.FromColor32(Pink), new Vector2(60, 60), new Vector2(50, 0));
+        var text3 = Label(language, "text3", "/", 32, TextColor, new Vector2(30, 60), new Vector2(95, 0));
+        var text4 = Label(language, "text4", "EN", 28, TextColor.WithAlpha(0.6f), new Vector2(60, 60), new Vector2(140, 0));
+        language.AddComponent<BtnChangeLanguage>(b =>
+        {
+            b.Text1 = text1;
+            b.Text2 = text2;
+            b.Text3 = text3;
+            b.Text4 = text4;
+        });
+
+        // The links stack without gaps where one is hidden.
+        var links = Place(Child(panel, "LinkRoot"), new Vector2(440, 330), new Vector2(0, -215));
+        links.AddComponent<VerticalLayoutGroup>(v =>
+        {
+            v.Spacing = 14f;
+            v.ChildAlignment = TextAnchor.UpperCenter;
+        });
+        var settings = GameSettings.Current;
+        // No account service stands in here.
+        var account = LinkRow(links, "btnAccount", "アカウント(ログイン)");
+        account.Transform.Parent!.GameObject.SetActive(false);
+        var terms = LinkRow(links, "btnTermsOfUse", "利用規約");
+        terms.Transform.Parent!.GameObject.AddComponent<BtnJumpURL>(b => b.UrlAndroid = settings.TermsOfUseUrl);
+        var privacy = LinkRow(links, "btnPrivacyPolicy", "プライバシーポリシー");
+        privacy.Transform.Parent!.GameObject.AddComponent<BtnJumpURL>(b => b.UrlAndroid = settings.PrivacyPolicyUrl);
+        // The data repair hides the settings while it asks; the settings button shows them again.
+        var cacheClear = LinkRow(links, "btnCacheClear", "キャッシュ削除");
+        cacheClear.Transform.Parent!.GameObject.AddComponent<BtnCacheClear>(b => b.GoTarget = dialog);
+        var review = LinkRow(links, "btnReview", "評価");
+        review.Transform.Parent!.GameObject.AddComponent<BtnShowStoreReview>();
+
+        var close = ImageButton(panel, "btnClose", CloseArt, new Vector2(220, 80), new Vector2(0, -380));
+        dialog.AddComponent<DialogTitleSetting>(d =>
+        {
+            d.BtnBGM = bgm;
+            d.BtnSE = se;
+            d.BtnPush = push;
+            d.BtnClose = close.GetComponent<Button>();
+            d.ToggleSpriteOn = toggleOn;
+            d.ToggleSpriteOff = toggleOff;
+        });
+        dialog.AddComponent<DialogTitleSettingLocalization>(l =>
+        {
+            l.TextTitle = title;
+            l.TextAccount = account;
+            l.TextTermsOfUse = terms;
+            l.TextPrivacyPolicy = privacy;
+            l.TextCacheClear = cacheClear;
+            l.TextReview = review;
+        });
+    }
+
+    // A label on the left and a switch on the right; the switch's image is its face.
+    private static Button SwitchRow(GameObject panel, string label, string name, float y, Sprite face)
+    {
+        var row = Place(Child(panel, name + "Row"), new Vector2(440, 76), new Vector2(0, y));
+        Label(row, "textLabel", label, 32, TextColor, new Vector2(200, 60), new Vector2(-110, 0));
+        var go = Place(Child(row, name), face.NativeSize, new Vector2(130, 0));
+        Image(go, Color.White, raycast: true).Sprite = face;
+        return go.AddComponent<Button>();
+    }
+
+    private static Text LinkRow(GameObject links, string name, string label)
+    {
+        var go = Place(Child(links, name), new Vector2(440, 66), Vector2.Zero);
+        Image(go, Color.White, SettingRowArt, raycast: true);
+        go.AddComponent<Button>();
+        return Label(go, "Text", label, 28, TextColor, new Vector2(420, 60), Vector2.Zero);
     }
 }

@@ -37,6 +37,11 @@ public static class EnglishArt
         ("english/dialog/btnYes", () => Button("Yes", 200, 80, Pink)),
         ("english/dialog/btnNo", () => Button("No", 200, 80, Grey)),
         ("english/dialog/btnTutorial", () => Button("Tutorial", 200, 80, Pink)),
+        // Sound settings and the review dialog
+        ("english/dialog/txtSoundSetting", () => Caption("Sound settings", 40, Ink)),
+        ("english/dialog/review/txtReview", () => Caption("Enjoying the game?\nPlease rate it on the store!", 30, Ink)),
+        ("english/dialog/review/btn/btnYes", () => Button("Rate", 200, 80, Pink)),
+        ("english/dialog/review/btn/btnNo", () => Button("Later", 200, 80, Grey)),
         ("english/dialog/inkShortage/explain1", () => Caption("You have no rainbow ink.\nWatch a video to get some.", 30, Ink)),
         // Game scene: the bottom buttons keep the layout's size, so the bar keeps its spacing.
         ("english/game/btn/btnUndo", () => Button("Undo", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),

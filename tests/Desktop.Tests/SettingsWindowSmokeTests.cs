@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using System.Numerics;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
+using Nurie.Desktop.Tests.Support;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Tweens;
+using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
+using Nurie.Game.StageSelect;
+using Nurie.Game.Title;
+
+namespace Nurie.Desktop.Tests;
+
+/// <summary>
+/// In the real window under Xvfb: the version notice of a newer published patch, the title settings, the store's
+/// review prompt opened from them and stage select's simple sound settings, each left as a screenshot. Where to tap
+/// and which pixel shows that a screen is up are found headless in this process at the window's size.
+/// </summary>
+[Collection(InProcessGameCollection.Name)]
+public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
+{
+    // The settings button slides in 2 s after the title is up, for 1 s.
+    private const double SettingButtonRestSeconds = BtnTitleSetting.SlideDelaySeconds + BtnTitleSetting.SlideSeconds + 0.5;
+
+    // A dialog's panel pops in 0.25 s after it opens, over 0.75 s.
+    private const double PopInSeconds = TarvelleDialog.PopInDelaySeconds + TarvelleDialog.PopInSeconds + 0.3;
+
+    private const int ColourTolerance = 12;
+
+    private static readonly Color32 Pink = new(238, 128, 152, 255);
+    private static readonly Color32 ButtonBlue = new(110, 182, 228, 255);
+
+    [Fact]
+    public void TheSettingsTheVersionNoticeAndTheReviewPromptShowInTheRealWindow()
+    {
+        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        var xdo = new XdoTool(xvfb.Display);
+        string work = Path.Combine(Path.GetTempPath(), "nurie-settings-smoke-" + Guid.NewGuid().ToString("N"));
+        string content = Path.Combine(work, "content"), shots = Path.Combine(work, "shots");
+        Process? game = null;
+        var log = new System.Text.StringBuilder();
+        try
+        {
+            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            File.WriteAllText(Path.Combine(content, "www", "nurie", "version_android.json"), "{\"version\":\"1.0.1\"}");
+            var plan = Plan.Make();
+            game = WindowScreens.StartGame(xvfb.Display,
+                ["--data-dir", Path.Combine(work, "data"), "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
+            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            int height = Program.WindowHeightPixels;
+            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+
+            Keep(Until(screenshots, plan.NoticeOk, Pink, "the version notice", PopInSeconds), "version-notice.png");
+            TapUntil(xdo, window, height, screenshots, plan.NoticeClose, plan.NoticeOk, Pink, shown: false, "the notice to close");
+
+            Thread.Sleep(TimeSpan.FromSeconds(SettingButtonRestSeconds));
+            Keep(TapUntil(xdo, window, height, screenshots, plan.TitleSetting, plan.SettingsBgm, Pink, shown: true, "the title settings"), "title-settings.png");
+            TapUntil(xdo, window, height, screenshots, plan.Review, plan.Rate, ButtonBlue, shown: true, "the store's review prompt");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            Keep(screenshots.Take().Path, "review-prompt.png");
+            TapUntil(xdo, window, height, screenshots, plan.NotNow, plan.Rate, ButtonBlue, shown: false, "the review prompt to close");
+            TapUntil(xdo, window, height, screenshots, plan.SettingsClose, plan.SettingsBgm, Pink, shown: false, "the title settings to close");
+
+            TapUntil(xdo, window, height, screenshots, plan.Start, plan.StageSetting, ButtonBlue, shown: true, "stage select");
+            TapUntil(xdo, window, height, screenshots, plan.StageSetting, plan.SimpleSe, Pink, shown: true, "the sound settings");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            Keep(screenshots.Take().Path, "sound-settings.png");
+
+            XWindowClose.Request(xvfb.Display, window);
+            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            if (game is not null)
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+                lock (log) output.WriteLine(log.ToString());
+                string gameLog = Path.Combine(work, "data", "nurie.log");
+                if (File.Exists(gameLog)) output.WriteLine(string.Join("\n", File.ReadLines(gameLog).Where(l => !l.Contains(" INFO ", StringComparison.Ordinal)).TakeLast(40)));
+                game.Dispose();
+            }
+            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
+        }
+    }
+
+    // Taps until the probe shows (or no longer shows) its colour; a tap the window did not see is made again.
+    private static Shot TapUntil(XdoTool xdo, string window, int height, WindowScreens screenshots, Vector2 tap, Vector2 probe, Color32 colour,
+                                 bool shown, string what)
+    {
+        xdo.Tap(window, tap, height);
+        var tapped = Stopwatch.StartNew();
+        return WindowScreens.WaitFor(() =>
+        {
+            var shot = screenshots.Take();
+            if (IsColour(shot.Image, probe, colour) == shown) return shot;
+            if (tapped.Elapsed.TotalSeconds > 3)
+            {
+                xdo.Tap(window, tap, height);
+                tapped.Restart();
+            }
+            return null;
+        }, what);
+    }
+
+    private static string Until(WindowScreens screenshots, Vector2 probe, Color32 colour, string what, double settleSeconds)
+    {
+        WindowScreens.WaitFor(() => IsColour(screenshots.Take().Image, probe, colour) ? "" : null, what);
+        Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
+        return screenshots.Take().Path;
+    }
+
+    private static bool IsColour(Image shot, Vector2 point, Color32 expected)
+    {
+        var pixel = shot.GetPixelLowerLeft((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+        return Math.Abs(pixel.R - expected.R) <= ColourTolerance && Math.Abs(pixel.G - expected.G) <= ColourTolerance
+            && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
+    }
+
+    private void Keep(string shot, string name)
+    {
+        string path = SmokeRun.FreshScreenshotPath(name);
+        File.Copy(shot, path);
+        output.WriteLine("Screenshot: " + path);
+    }
+
+    private void Keep(Shot shot, string name) => Keep(shot.Path, name);
+
+    /// <summary>Screen points (pixels from the lower left) of the buttons tapped and of a pixel that shows each screen is up.</summary>
+    private sealed record Plan(Vector2 NoticeOk, Vector2 NoticeClose, Vector2 TitleSetting, Vector2 SettingsBgm, Vector2 Review, Vector2 Rate,
+                               Vector2 NotNow, Vector2 SettingsClose, Vector2 Start, Vector2 StageSetting, Vector2 SimpleSe)
+    {
+        // The same screens headless at the window's size; the layouts do not depend on the content.
+        public static Plan Make()
+        {
+            bool logWasEnabled = Nurie.Engine.Logging.Log.Enabled;
+            try
+            {
+                using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(), screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+                game.Boot();
+                game.UntilTitle();
+                game.Invoke(() =>
+                {
+                    var notice = Nurie.Engine.Core.Resources.Instantiate(DialogVerUp.ResourcePath);
+                    notice.Name = DialogVerUp.ObjectName;
+                    notice.GetComponent<DialogVerUp>()!.SetUp(forced: false);
+                });
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var (noticeOk, noticeClose) = game.Invoke(() => (Probe("DialogVerUp/Canvas/AnimeRootGo/btnOK"), Centre("DialogVerUp/Canvas/AnimeRootGo/btnClose")));
+                game.Click("DialogVerUp/Canvas/AnimeRootGo/btnClose");
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step(2);
+                var titleSetting = game.Invoke(() => Centre("btnTitleSetting"));
+                game.Tap(titleSetting);
+                const string panel = "TitleSettingRoot/DialogTitleSetting/panel/";
+                var (bgm, review, close, start) = game.Invoke(() =>
+                    (Probe(panel + "btnBGMRow/btnBGM"), Centre(panel + "LinkRoot/btnReview"), Centre(panel + "btnClose"), Centre("btnStart")));
+                game.Tap(review);
+                game.RunUntil(() => EngineObject.FindObjectOfType<CanvasStoreReview>() is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var (rate, notNow) = game.Invoke(() =>
+                {
+                    var prompt = EngineObject.FindObjectOfType<CanvasStoreReview>()!.GameObject;
+                    return (Probe(prompt.FindChild("Canvas/AnimeRootGo/btnRate")!), ScreenPoints.Centre(prompt.FindChild("Canvas/AnimeRootGo/btnNotNow")!));
+                });
+                game.Tap(notNow);
+                game.Step(2);
+                game.Tap(close);
+                game.Step();
+                game.Tap(start);
+                game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
+                var stageSetting = game.Invoke(() => Centre("btnSetting"));
+                var stageProbe = game.Invoke(() => Probe("btnSetting"));
+                game.Tap(stageSetting);
+                game.RunUntil(() => GameObject.Find(CanvasDialogSetting.ObjectName) is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var se = game.Invoke(() => Probe(CanvasDialogSetting.ObjectName + "/Canvas/AnimeRootGo/btnSERow/btnSE"));
+                return new Plan(noticeOk, noticeClose, titleSetting, bgm, review, rate, notNow, close, start, stageProbe, se);
+            }
+            finally
+            {
+                Nurie.Engine.Logging.Log.Enabled = logWasEnabled;
+            }
+        }
+
+        private static Vector2 Centre(string path) => ScreenPoints.Centre(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+
+        // A point in the left part of a button, clear of its label, where its face shows its fill.
+        private static Vector2 Probe(string path) => Probe(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+
+        private static Vector2 Probe(GameObject go)
+        {
+            var corners = ScreenPoints.Corners(go);
+            return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
+        }
+    }
+
+}

@@ -90,6 +90,18 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         _inFrame = false;
     }
 
+    /// <summary>
+    /// Ends the frame and shows it without taking the window's input or waiting for the frame rate, for a window
+    /// that paces its own frames and polls its input itself (<see cref="Raylib.PollInputEvents"/>).
+    /// </summary>
+    internal void SwapFrame()
+    {
+        if (!_inFrame) throw new InvalidOperationException("SwapFrame without BeginFrame.");
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+        _inFrame = false;
+    }
+
     /// <summary>An offscreen target to draw lists into.</summary>
     public RenderTarget CreateTarget(int width, int height) => new(width, height);
 

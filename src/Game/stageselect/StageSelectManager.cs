@@ -8,6 +8,7 @@ using Nurie.Game.Catalog;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
+using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.StageSelect;
@@ -169,8 +170,8 @@ public sealed class StageSelectManager : Component
         DialogUnlcokColorEditAnnounceGO?.SetActive(true);
     }
 
-    /// <summary>Frees what is no longer referenced.</summary>
-    public void UnLoadFunc() => GC.Collect();
+    /// <summary>Unloads the resources no longer referenced and collects memory, once the frame's destroys are done.</summary>
+    public void UnLoadFunc() => EngineResources.UnloadUnusedAssets();
 
     /// <summary>Finds the scene's present button when it is not known yet.</summary>
     public void SetGameClearStatusFunc()

@@ -30,7 +30,7 @@ public sealed class RaylibBackend : IBackend
     internal static IReadOnlyList<(KeyboardKey Raylib, Key Key)> KeyMap => s_keys;
 
     /// <summary>The longest the window goes without drawing its frame afresh, in seconds, however still the screen is.</summary>
-    public const double IdleRepaintSeconds = 0.5;
+    public const double IdleRepaintSeconds = 1.0;
 
     private readonly RaylibRenderer _renderer;
     private readonly WindowOutput _output;

@@ -28,6 +28,17 @@ public sealed class ContentServerHost : IAsyncDisposable
 
     WebApplication? _app;
     ContentFileProvider? _files;
+    long _timeOffsetSeconds;
+
+    /// <summary>
+    /// Seconds added to the real UTC time the time endpoint answers. Starts as the options' offset; tests move
+    /// it while the server runs, and the next time request sees the new clock.
+    /// </summary>
+    public long TimeOffsetSeconds
+    {
+        get => Interlocked.Read(ref _timeOffsetSeconds);
+        set => Interlocked.Exchange(ref _timeOffsetSeconds, value);
+    }
 
     /// <summary>The base URL of the first bound address (scheme, host, port; no trailing "/"), once started.</summary>
     public string? BaseUrl { get; private set; }
@@ -57,7 +68,8 @@ public sealed class ContentServerHost : IAsyncDisposable
         var app = builder.Build();
         if (options.LogRequests)
             app.Use(LogRequests(options.Log ?? Console.WriteLine));
-        app.Use(AnswerTime(options.TimeOffsetSeconds));
+        TimeOffsetSeconds = options.TimeOffsetSeconds;
+        app.Use(AnswerTime);
         app.UseStaticFiles(new StaticFileOptions
         {
             FileProvider = _files,
@@ -114,7 +126,7 @@ public sealed class ContentServerHost : IAsyncDisposable
     public static string TimeText(DateTimeOffset utcNow, long offsetSeconds) =>
         (utcNow.ToUnixTimeSeconds() + offsetSeconds).ToString(CultureInfo.InvariantCulture);
 
-    static Func<HttpContext, RequestDelegate, Task> AnswerTime(long offsetSeconds) => (context, next) =>
+    Task AnswerTime(HttpContext context, RequestDelegate next)
     {
         var path = context.Request.Path;
         if (!path.Equals(ReleaseTimePath, StringComparison.Ordinal) && !path.Equals(DevTimePath, StringComparison.Ordinal))
@@ -125,12 +137,12 @@ public sealed class ContentServerHost : IAsyncDisposable
             return Task.CompletedTask;
         }
         // Digits only, no newline: the game reads the whole body as one number.
-        var body = TimeText(DateTimeOffset.UtcNow, offsetSeconds);
+        var body = TimeText(DateTimeOffset.UtcNow, TimeOffsetSeconds);
         context.Response.ContentType = "text/plain; charset=utf-8";
         context.Response.Headers.CacheControl = "no-store";
         context.Response.ContentLength = body.Length;
         return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.WriteAsync(body);
-    };
+    }
 
     static Func<HttpContext, RequestDelegate, Task> LogRequests(Action<string> log) => async (context, next) =>
     {

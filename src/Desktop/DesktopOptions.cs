@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nurie.Engine.Platform;
+using Nurie.Game.Foundation.Platform;
 
 namespace Nurie.Desktop;
 
@@ -26,8 +27,77 @@ internal sealed record DesktopOptions
           --time-offset-seconds S
                               move the embedded server's clock by S seconds (env
                               NURIE_TIME_OFFSET_SECONDS), e.g. 86400 for tomorrow
+          --video-seconds S   how long a rewarded video of the local ad networks lasts in the
+                              window (env NURIE_VIDEO_SECONDS; default 5; headless always 0)
+          --mobile-ads-start ok|fails|never
+          --second-ads-start ok|fails|never
+                              how each local ad network answers its start-up (env
+                              NURIE_MOBILE_ADS_START, NURIE_SECOND_ADS_START; default ok)
+          --mobile-ads-load LIST
+          --second-ads-load LIST
+                              its loads, in order, the last one repeating: fill, no-fill or fails,
+                              separated by commas (env NURIE_MOBILE_ADS_LOAD, NURIE_SECOND_ADS_LOAD;
+                              default fill)
+          --mobile-ads-show LIST
+          --second-ads-show LIST
+                              its shows, in order, the last one repeating: complete (the video plays
+                              unless the player closes it), early-close, open-fails, and for the second
+                              network skip (env NURIE_MOBILE_ADS_SHOW, NURIE_SECOND_ADS_SHOW; default complete)
+          --backend-dependencies available|missing|never
+                              how the local mobile backend's dependency check answers (env
+                              NURIE_BACKEND_DEPENDENCIES; default available)
+          --backend-fetch success|failure|pending
+                              how its remote-configuration fetch ends; success fetches from the content
+                              server (env NURIE_BACKEND_FETCH; default success)
           --help              show this text
         """;
+
+    // Every option that takes a value, with its environment variable where it has one.
+    private static readonly Dictionary<string, string?> ValueOptions = new(StringComparer.Ordinal)
+    {
+        ["--data-dir"] = "NURIE_DATA_DIR",
+        ["--content-url"] = "NURIE_CONTENT_URL",
+        ["--content-dir"] = "NURIE_CONTENT_DIR",
+        ["--frames"] = null,
+        ["--screenshot"] = null,
+        ["--language"] = SystemLanguages.EnvironmentVariable,
+        ["--time-offset-seconds"] = "NURIE_TIME_OFFSET_SECONDS",
+        ["--video-seconds"] = "NURIE_VIDEO_SECONDS",
+        ["--mobile-ads-start"] = "NURIE_MOBILE_ADS_START",
+        ["--mobile-ads-load"] = "NURIE_MOBILE_ADS_LOAD",
+        ["--mobile-ads-show"] = "NURIE_MOBILE_ADS_SHOW",
+        ["--second-ads-start"] = "NURIE_SECOND_ADS_START",
+        ["--second-ads-load"] = "NURIE_SECOND_ADS_LOAD",
+        ["--second-ads-show"] = "NURIE_SECOND_ADS_SHOW",
+        ["--backend-dependencies"] = "NURIE_BACKEND_DEPENDENCIES",
+        ["--backend-fetch"] = "NURIE_BACKEND_FETCH",
+    };
+
+    private static readonly Dictionary<string, AdStartOutcome> StartNames = new(StringComparer.Ordinal)
+    {
+        ["ok"] = AdStartOutcome.Ok, ["fails"] = AdStartOutcome.Fails, ["never"] = AdStartOutcome.NeverAnswers,
+    };
+
+    private static readonly Dictionary<string, AdLoadOutcome> LoadNames = new(StringComparer.Ordinal)
+    {
+        ["fill"] = AdLoadOutcome.Fill, ["no-fill"] = AdLoadOutcome.NoFill, ["fails"] = AdLoadOutcome.Fails,
+    };
+
+    private static readonly Dictionary<string, AdShowOutcome> ShowNames = new(StringComparer.Ordinal)
+    {
+        ["complete"] = AdShowOutcome.Complete, ["early-close"] = AdShowOutcome.EarlyClose,
+        ["open-fails"] = AdShowOutcome.OpenFails, ["skip"] = AdShowOutcome.Skip,
+    };
+
+    private static readonly Dictionary<string, BackendDependencies> DependencyNames = new(StringComparer.Ordinal)
+    {
+        ["available"] = BackendDependencies.Available, ["missing"] = BackendDependencies.Missing, ["never"] = BackendDependencies.NeverAnswers,
+    };
+
+    private static readonly Dictionary<string, BackendFetchOutcome> FetchNames = new(StringComparer.Ordinal)
+    {
+        ["success"] = BackendFetchOutcome.Success, ["failure"] = BackendFetchOutcome.Failure, ["pending"] = BackendFetchOutcome.Pending,
+    };
 
     public required string DataDirectory { get; init; }
     public bool Debug { get; init; }
@@ -40,19 +110,19 @@ internal sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public string? Language { get; init; }
     public long TimeOffsetSeconds { get; init; }
+    public float? VideoSeconds { get; init; }
+    public AdNetworkSettings MobileAds { get; init; } = AdNetworkSettings.Serving;
+    public AdNetworkSettings SecondAds { get; init; } = AdNetworkSettings.Serving;
+    public BackendSettings Backend { get; init; } = new();
 
     /// <summary>Reads the options; a bad or unknown option gives an error text instead.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
-        string? dataDir = NonEmpty(environment("NURIE_DATA_DIR"));
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (option, variable) in ValueOptions)
+            if (variable is not null && NonEmpty(environment(variable)) is { } value) values[option] = value;
         bool debug = IsOn(environment("NURIE_DEBUG"));
         bool headless = IsOn(environment("NURIE_HEADLESS"));
-        string? contentUrl = NonEmpty(environment("NURIE_CONTENT_URL"));
-        string? contentDir = NonEmpty(environment("NURIE_CONTENT_DIR"));
-        string? language = NonEmpty(environment(SystemLanguages.EnvironmentVariable));
-        string? screenshot = null;
-        string? timeOffset = NonEmpty(environment("NURIE_TIME_OFFSET_SECONDS"));
-        long? frames = null;
         bool help = false, demo = false;
 
         for (int i = 0; i < args.Count; i++)
@@ -64,41 +134,61 @@ internal sealed record DesktopOptions
                 case "--debug": debug = true; break;
                 case "--headless": headless = true; break;
                 case "--demo": demo = true; break;
-                case "--data-dir" or "--content-url" or "--content-dir" or "--frames" or "--screenshot" or "--language" or "--time-offset-seconds":
+                case var option when ValueOptions.ContainsKey(option):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0) return (null, $"{arg} needs a value.");
-                    string value = args[++i];
-                    if (arg == "--data-dir") dataDir = value;
-                    else if (arg == "--content-url") contentUrl = value;
-                    else if (arg == "--content-dir") contentDir = value;
-                    else if (arg == "--screenshot") screenshot = value;
-                    else if (arg == "--language") language = value;
-                    else if (arg == "--time-offset-seconds") timeOffset = value;
-                    else if (long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0) frames = n;
-                    else return (null, $"--frames needs a positive whole number, not '{value}'.");
+                    values[option] = args[++i];
                     break;
                 default:
                     return (null, $"Unknown option '{arg}'.");
             }
         }
 
+        long? frames = null;
+        if (values.TryGetValue("--frames", out var framesText))
+        {
+            if (long.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n > 0) frames = n;
+            else return (null, $"--frames needs a positive whole number, not '{framesText}'.");
+        }
+
         long offsetSeconds = 0;
-        if (timeOffset is not null && !long.TryParse(timeOffset, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out offsetSeconds))
+        if (values.TryGetValue("--time-offset-seconds", out var timeOffset)
+            && !long.TryParse(timeOffset, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out offsetSeconds))
             return (null, $"--time-offset-seconds needs a whole number of seconds, not '{timeOffset}'.");
 
+        float? videoSeconds = null;
+        if (values.TryGetValue("--video-seconds", out var videoText))
+        {
+            if (float.TryParse(videoText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float seconds) && float.IsFinite(seconds))
+                videoSeconds = seconds;
+            else return (null, $"--video-seconds needs a number of seconds of 0 or more, not '{videoText}'.");
+        }
+
         Uri? url = null;
-        if (contentUrl is not null)
+        if (values.TryGetValue("--content-url", out var contentUrl))
         {
             if (!Uri.TryCreate(contentUrl, UriKind.Absolute, out url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
                 return (null, $"The content URL '{contentUrl}' is not an absolute http or https URL.");
         }
 
         if (demo && !debug && !help) return (null, "--demo is shown in debug mode only: add --debug (or set NURIE_DEBUG=1).");
+        string? language = values.GetValueOrDefault("--language");
         if (language is not null)
         {
             try { language = SystemLanguages.Resolve(language); }
             catch (ArgumentException e) { return (null, e.Message); }
         }
 
+        var (mobileAds, mobileError) = Network(values, "--mobile-ads", allowSkip: false);
+        if (mobileAds is null) return (null, mobileError);
+        var (secondAds, secondError) = Network(values, "--second-ads", allowSkip: true);
+        if (secondAds is null) return (null, secondError);
+        if (!TryOne(values, "--backend-dependencies", DependencyNames, BackendDependencies.Available, out var dependencies, out var error)
+            || !TryOne(values, "--backend-fetch", FetchNames, BackendFetchOutcome.Success, out var fetch, out error))
+            return (null, error);
+
+        string? dataDir = values.GetValueOrDefault("--data-dir");
+        string? contentDir = values.GetValueOrDefault("--content-dir");
+        string? screenshot = values.GetValueOrDefault("--screenshot");
         var options = new DesktopOptions
         {
             DataDirectory = Path.GetFullPath(dataDir ?? DefaultDataDirectory(environment)),
@@ -112,8 +202,56 @@ internal sealed record DesktopOptions
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Language = language,
             TimeOffsetSeconds = offsetSeconds,
+            VideoSeconds = videoSeconds,
+            MobileAds = mobileAds,
+            SecondAds = secondAds,
+            Backend = new BackendSettings(dependencies, fetch),
         };
         return (options, null);
+    }
+
+    // A network's three options, prefixed by <paramref name="prefix"/>.
+    private static (AdNetworkSettings? Network, string? Error) Network(Dictionary<string, string> values, string prefix, bool allowSkip)
+    {
+        var shows = allowSkip ? ShowNames : ShowNames.Where(s => s.Value != AdShowOutcome.Skip).ToDictionary(StringComparer.Ordinal);
+        if (!TryOne(values, prefix + "-start", StartNames, AdStartOutcome.Ok, out var start, out var error)
+            || !TryList(values, prefix + "-load", LoadNames, AdLoadOutcome.Fill, out var loads, out error)
+            || !TryList(values, prefix + "-show", shows, AdShowOutcome.Complete, out var showList, out error))
+            return (null, error);
+        return (new AdNetworkSettings(start, loads, showList), null);
+    }
+
+    private static bool TryOne<T>(Dictionary<string, string> values, string option, Dictionary<string, T> names, T fallback, out T value, out string? error)
+    {
+        error = null;
+        value = fallback;
+        if (!values.TryGetValue(option, out var text)) return true;
+        if (names.TryGetValue(text.Trim(), out var named))
+        {
+            value = named;
+            return true;
+        }
+        error = $"{option} is one of {string.Join(", ", names.Keys)}, not '{text}'.";
+        return false;
+    }
+
+    private static bool TryList<T>(Dictionary<string, string> values, string option, Dictionary<string, T> names, T fallback, out T[] list, out string? error)
+    {
+        error = null;
+        list = [fallback];
+        if (!values.TryGetValue(option, out var text)) return true;
+        var parsed = new List<T>();
+        foreach (var item in text.Split(','))
+        {
+            if (!names.TryGetValue(item.Trim(), out var named))
+            {
+                error = $"{option} lists {string.Join(", ", names.Keys)} separated by commas, not '{text}'.";
+                return false;
+            }
+            parsed.Add(named);
+        }
+        list = [.. parsed];
+        return true;
     }
 
     private static string DefaultDataDirectory(Func<string, string?> environment)

@@ -28,7 +28,9 @@ internal static class DesktopPlatform
             services = new PlatformServices(info, new RecordingUrlOpener(), new AudioMixer(new SilentAudioDevice()));
         }
         PlatformServices.Install(loop, services);
-        Log.Info($"device: language {language}, version {version}, screen {services.DeviceInfo.ScreenWidth}x{services.DeviceInfo.ScreenHeight}, " +
+        // The window's own size: right after a fit to a small display the render size still reads the size asked for.
+        var (width, height) = loop.Backend is RaylibBackend shown ? (shown.WindowWidth, shown.WindowHeight) : (services.DeviceInfo.ScreenWidth, services.DeviceInfo.ScreenHeight);
+        Log.Info($"device: language {language}, version {version}, window {width}x{height}, " +
                  $"display {services.DeviceInfo.DisplayWidth}x{services.DeviceInfo.DisplayHeight}, audio {(services.Mixer.Device.IsSilent ? "silent" : "on")}");
         return services.Mixer;
     }

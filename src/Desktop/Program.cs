@@ -109,6 +109,11 @@ public static class Program
         {
             DeviceLanguage = options.Language ?? SystemLanguages.Resolve(null),
             AppVersion = AppVersion.Of(typeof(Program).Assembly),
+            MobileAds = options.MobileAds,
+            SecondAds = options.SecondAds,
+            Backend = options.Backend,
+            // Headless nobody watches: a video ends in the frame after it starts.
+            VideoSeconds = options.Headless ? 0f : options.VideoSeconds ?? GameSettings.DefaultVideoSeconds,
         };
 
     private static string Describe(DesktopOptions options) =>

@@ -1,7 +1,9 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.UI;
 using EngineResources = Nurie.Engine.Core.Resources;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Sound;
 using Nurie.Game.Title;
 
 namespace Nurie.Game;
@@ -36,7 +38,8 @@ public sealed class DontDestroyManager : Component
         EngineObject.DontDestroyOnLoad(GameObject);
         FindOrCreate<HttpLoadManager>("HttpLoadManager", parented: true);
         FindOrCreate<DataManager>("DataManager", parented: true);
-        // The audio mixer comes with the audio; until then the sound manager's resource stands alone.
+        // A host with sound output has handed over its own mixer by now; otherwise the game makes its default one.
+        if (!SoundOutput.HasMixer) SoundOutput.CreateDefaultMixer();
         Parent(GameObject.Find("SoundManager") ?? InstantiateSoundManager());
 
         var backend = GetGoFunc("TarvelleFirebaseManager");
@@ -58,8 +61,8 @@ public sealed class DontDestroyManager : Component
         FindOrCreate<StatusManager>("StatusManager", parented: true);
         FindOrCreate<GalleryManagerV2>("GalleryManagerV2", parented: true);
         FindOrCreate<CampaignIntroManager>("CampaignIntroManager", parented: true);
-        // The UI's canvas component arrives with the UI; the object is where debug-only text goes.
-        if (StatusManager.IsDebug) Parent(GameObject.Find("DebugCanvas") ?? new GameObject("DebugCanvas", isUi: true));
+        // Where debug-only components put their text, over every screen.
+        if (StatusManager.IsDebug) Parent(GameObject.Find("DebugCanvas") ?? CreateDebugCanvas());
         FindOrCreate<TwitterManager>("TwitterManager", parented: true);
     }
 
@@ -85,6 +88,13 @@ public sealed class DontDestroyManager : Component
     private void Parent(GameObject go)
     {
         if (EngineObject.IsAlive(go) && go != GameObject) go.SetParent(GameObject);
+    }
+
+    private static GameObject CreateDebugCanvas()
+    {
+        var go = new GameObject("DebugCanvas", isUi: true);
+        go.AddComponent<Canvas>(c => c.RenderMode = RenderMode.ScreenSpaceOverlay);
+        return go;
     }
 
     private static GameObject InstantiateSoundManager()

@@ -22,6 +22,9 @@ public static class GameLayouts
         DailyBonusManagerLayout.Register();
         Resources.Sound.SoundMixerSetupLayout.Register();
         Resources.Common.Dialog.CanvasDialogCommonLayout.Register();
+        Resources.Common.Dialog.RewardedVideoOverlayLayout.Register();
+        Resources.Common.Dialog.CanvasNativeAlertLayout.Register();
+        Resources.DailyBonus.CanvasDialogGetInkFromAdMovieSpLayout.Register();
         Resources.GameRe2.GameRe2Layout.Register();
         Resources.Dialog.CanvasDialogNurieStatusFileBrokenLayout.Register();
         Resources.SelectStageRe2.StageSelectHubLayout.Register();

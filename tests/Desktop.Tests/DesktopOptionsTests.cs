@@ -1,3 +1,6 @@
+using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Platform;
+
 namespace Nurie.Desktop.Tests;
 
 public sealed class DesktopOptionsTests
@@ -60,5 +63,71 @@ public sealed class DesktopOptionsTests
         var (options, error) = DesktopOptions.Parse(args, Env());
         Assert.Null(options);
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void WithoutOptionsBothAdNetworksServeAndTheBackendFetches()
+    {
+        var (options, _) = DesktopOptions.Parse([], Env());
+        foreach (var network in new[] { options!.MobileAds, options.SecondAds })
+        {
+            Assert.Equal(AdStartOutcome.Ok, network.Start);
+            Assert.Equal([AdLoadOutcome.Fill], network.Loads);
+            Assert.Equal([AdShowOutcome.Complete], network.Shows);
+        }
+        Assert.Equal(new BackendSettings(BackendDependencies.Available, BackendFetchOutcome.Success), options.Backend);
+        Assert.Null(options.VideoSeconds);
+    }
+
+    [Fact]
+    public void EachNetworksOutcomesAndSequencesAreRead()
+    {
+        var (options, error) = DesktopOptions.Parse(
+            ["--mobile-ads-start", "never", "--mobile-ads-load", "no-fill", "--mobile-ads-show", "early-close,open-fails",
+             "--second-ads-load", "fails, fails,fill", "--second-ads-show", "skip,complete", "--backend-fetch", "pending", "--video-seconds", "2.5"],
+            Env(("NURIE_SECOND_ADS_START", "fails"), ("NURIE_BACKEND_DEPENDENCIES", "missing"), ("NURIE_MOBILE_ADS_START", "ok")));
+        Assert.Null(error);
+        Assert.Equal(AdStartOutcome.NeverAnswers, options!.MobileAds.Start);
+        Assert.Equal([AdLoadOutcome.NoFill], options.MobileAds.Loads);
+        Assert.Equal([AdShowOutcome.EarlyClose, AdShowOutcome.OpenFails], options.MobileAds.Shows);
+        Assert.Equal(AdStartOutcome.Fails, options.SecondAds.Start);
+        Assert.Equal([AdLoadOutcome.Fails, AdLoadOutcome.Fails, AdLoadOutcome.Fill], options.SecondAds.Loads);
+        Assert.Equal([AdShowOutcome.Skip, AdShowOutcome.Complete], options.SecondAds.Shows);
+        Assert.Equal(new BackendSettings(BackendDependencies.Missing, BackendFetchOutcome.Pending), options.Backend);
+        Assert.Equal(2.5f, options.VideoSeconds);
+    }
+
+    [Theory]
+    [InlineData("--mobile-ads-show", "skip")]
+    [InlineData("--second-ads-start", "maybe")]
+    [InlineData("--second-ads-load", "fill,,fill")]
+    [InlineData("--backend-fetch", "later")]
+    [InlineData("--backend-dependencies", "")]
+    [InlineData("--video-seconds", "-1")]
+    [InlineData("--video-seconds", "five")]
+    public void ABadOutcomeIsRefusedWithTheChoices(string option, string value)
+    {
+        var (options, error) = DesktopOptions.Parse([option, value], Env());
+        Assert.Null(options);
+        Assert.Contains(option, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, null, GameSettings.DefaultVideoSeconds)]
+    [InlineData(false, "1.5", 1.5f)]
+    [InlineData(true, "1.5", 0f)]
+    public void AVideoLastsItsSecondsInTheWindowAndNoneHeadless(bool headless, string? seconds, float expected)
+    {
+        string[] args = [.. headless ? new[] { "--headless" } : [], .. seconds is null ? [] : new[] { "--video-seconds", seconds }];
+        var (options, _) = DesktopOptions.Parse(args, Env());
+        Assert.Equal(expected, Program.SettingsFor(options!, "http://127.0.0.1:1").VideoSeconds);
+    }
+
+    [Fact]
+    public void TheHelpListsEveryOption()
+    {
+        foreach (var option in new[] { "--video-seconds", "--mobile-ads-start", "--mobile-ads-load", "--mobile-ads-show", "--second-ads-start",
+                                       "--second-ads-load", "--second-ads-show", "--backend-dependencies", "--backend-fetch" })
+            Assert.Contains(option, DesktopOptions.Usage, StringComparison.Ordinal);
     }
 }

@@ -71,6 +71,7 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
                 saved = picture.Solution.ToArray();
                 foreach (int r in toTap) saved[r] = -1;
                 store.Save(colourKey, SaveKeys.ColorNumTag, saved);
+                PreparePremiumTiles(content, dataDir, manifest);
             });
             var savedAt = File.GetLastWriteTimeUtc(store.PathOf(colourKey));
             int shown = Enumerable.Range(0, picture.RegionCount).Where(r => saved[r] >= 0).MaxBy(r => plan.RegionAreas[r]);
@@ -116,6 +117,14 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
                 return IsColour(shot.Image, plan.Regions[shown], plan.PaletteColors[saved[shown]], height) ? shot : null;
             }, "the picture to show (the loading cover gone)");
             Keep(start.Path, "game-start.png");
+
+            // Zoomed in by the wheel about a point of the picture, then out past the limit, which settles back on
+            // the default view that the plan's taps were measured in.
+            xdo.Wheel(window, plan.Regions[shown], ZoomNotches, height);
+            Thread.Sleep(TimeSpan.FromSeconds(ViewSettleSeconds));
+            Keep(screenshots.Take().Path, "game-zoomed.png");
+            xdo.Wheel(window, plan.Regions[shown], -3 * ZoomNotches, height);
+            Thread.Sleep(TimeSpan.FromSeconds(ViewSettleSeconds));
 
             int selected = 0;
             for (int i = 0; i < toTap.Length; i++)
@@ -170,6 +179,13 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
             }, "the clear-time dialog to close");
             Keep(rested.Path, "stage-select.png");
 
+            // Back to the title and on to the premium galleries, whose first tile was saved cleared.
+            xdo.Tap(window, plan.Back, height);
+            WaitForScreen(screenshots, plan.Title, plan.StartArea, "the title again");
+            xdo.Tap(window, plan.StartPremium, height);
+            Thread.Sleep(TimeSpan.FromSeconds(PremiumRowSeconds));
+            Keep(screenshots.Take().Path, "tiles-premium.png");
+
             // Closing the window ends the game as a player's close does, writing the last frame (stage select).
             XWindowClose.Request(xvfb.Display, window);
             Assert.True(game.WaitForExit(ExitTimeOutMilliseconds), "The game did not end when its window was closed.");
@@ -191,6 +207,22 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
 
     // Selects the region's colour when another is selected, taps the region and waits until its colour number is
     // saved; a tap that went unseen (the palette's or the region's) is made again.
+    private const int ZoomNotches = 3;
+    private const double ViewSettleSeconds = 1.0;
+    private const double PremiumRowSeconds = 5.0;
+
+    // The first premium picture cleared, with a best time and its tile image as the clear image, so the row rests
+    // on it with an uncleared one beside it.
+    private static void PreparePremiumTiles(string content, string dataDir, StudioManifest manifest)
+    {
+        var data = DataManager.Instance!;
+        int cleared = manifest.Pictures.Where(p => p.StageType == "premium").Min(p => p.NurieNum);
+        data.SetIsStageClearFunc(cleared, 1);
+        data.SetStageClearBestTimeFunc(cleared, 83.4f);
+        var tileImage = Directory.GetFiles(Path.Combine(content, "www"), "nurie" + cleared + "_waku.png", SearchOption.AllDirectories).First();
+        File.Copy(tileImage, Path.Combine(dataDir, "nurieClearImg" + cleared + ".png"), overwrite: true);
+    }
+
     private static void Paint(XdoTool xdo, string window, GameScenePlan plan, SaveStore store, string colourKey, int region, int colour,
                               ref int selected, int height)
     {

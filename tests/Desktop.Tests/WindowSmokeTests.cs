@@ -104,9 +104,9 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             Assert.Fail($"nurie did not end within {ExitTimeOutMilliseconds / 1000} s.\n{stdout.Result}");
         }
         process.WaitForExit();
-        // Only our own lines: the audio library's complaints about a missing sound card are noise here.
-        var errors = stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal));
-        return (process.ExitCode, stdout.Result + string.Join('\n', errors));
+        // The audio library's complaints about a missing sound card are kept off the terminal.
+        Assert.DoesNotContain(stderr.Result.Split('\n'), l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     private static int DistinctColours(Image image)

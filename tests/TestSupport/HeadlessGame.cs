@@ -7,6 +7,7 @@ using Nurie.Engine.Scenes;
 using Nurie.Game;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Platform;
 using Nurie.Game.Title;
 
 namespace Nurie.TestSupport;
@@ -35,6 +36,12 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Every common dialog opened so far, oldest first.</summary>
     public IReadOnlyList<CommonDialogRequest> Dialogs => Host.Invoke(() => Recorder.Shown.ToArray());
 
+    /// <summary>The phone platform's services of this game: the local stand-ins unless the test gave others.</summary>
+    public PhonePlatform Platform => Host.Invoke(() => PhonePlatform.Current);
+
+    /// <summary>Every native alert opened so far, oldest first.</summary>
+    public IReadOnlyList<NativeAlertRequest> Alerts => Host.Invoke(() => ((RecordingNativeAlerts)PhonePlatform.Current.NativeAlerts).Shown.ToArray());
+
     /// <summary>The common dialogs' recorder of this game.</summary>
     public RecordingCommonDialogPresenter Recorder => Host.Invoke(() => (RecordingCommonDialogPresenter)CommonDialogs.Presenter);
 
@@ -53,14 +60,17 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>The settings of a game against <paramref name="baseUrl"/> (the shared <see cref="TestContent"/> when null).</summary>
     public static GameSettings SettingsFor(string? baseUrl = null, bool debug = false, string deviceLanguage = "Japanese") =>
-        GameSettings.ForContentServer(baseUrl ?? TestContent.Shared.BaseUrl, debug) with { DeviceLanguage = deviceLanguage };
+        GameSettings.ForContentServer(baseUrl ?? TestContent.Shared.BaseUrl, debug) with { DeviceLanguage = deviceLanguage, VideoSeconds = 0f };
 
     /// <summary>
     /// Prepares a game with <paramref name="settings"/> without starting it: <see cref="Boot"/> loads the start
-    /// scene. <paramref name="prepare"/> runs on the new host first (a platform's set-up, say).
+    /// scene. <paramref name="prepare"/> runs on the new host first (a platform's set-up, say). The phone platform
+    /// is the local stand-ins of <paramref name="settings"/>, or what <paramref name="platform"/> makes of them;
+    /// its native alerts are recorded either way.
     /// </summary>
     public static HeadlessGame Install(GameSettings settings, string? dataFolder = null, double? contentTimeOutSeconds = null,
-                                       int screenWidth = 576, int screenHeight = 1024, Action<HeadlessHost>? prepare = null)
+                                       int screenWidth = 576, int screenHeight = 1024, Action<HeadlessHost>? prepare = null,
+                                       Func<PhonePlatform, PhonePlatform>? platform = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var host = new HeadlessHost(options: new HostOptions { DataDirectory = dataFolder }, screenWidth: screenWidth, screenHeight: screenHeight);
@@ -71,7 +81,9 @@ public sealed class HeadlessGame : IDisposable
             {
                 if (contentTimeOutSeconds is { } seconds)
                     NurieContentCatalogs.Use(new ContentCatalogs(Application.PersistentDataPath, static line => Log.Error(line), seconds));
-                GameStartup.Install(settings);
+                var phone = PhonePlatform.Local(settings);
+                phone = platform?.Invoke(phone) ?? phone;
+                GameStartup.Install(settings, phone with { NativeAlerts = new RecordingNativeAlerts(phone.NativeAlerts) });
                 CommonDialogs.Presenter = new RecordingCommonDialogPresenter(CommonDialogs.Presenter);
             });
         }

@@ -24,6 +24,13 @@ public sealed class LoopbackContentServer : IAsyncDisposable
         return new LoopbackContentServer(host, url);
     }
 
+    /// <summary>Seconds the server's clock is moved by; setting it moves the clock of the next time request.</summary>
+    public long TimeOffsetSeconds
+    {
+        get => _host.TimeOffsetSeconds;
+        set => _host.TimeOffsetSeconds = value;
+    }
+
     /// <summary>Stops listening: later requests find nobody there.</summary>
     public Task StopAsync() => _host.StopAsync();
 

@@ -6,9 +6,10 @@ using Nurie.ContentStudio.Tree.Records;
 namespace Nurie.TestSupport;
 
 /// <summary>
-/// The real generated content, made once per test run into a temp folder and served by the real content
-/// server on loopback; the folder goes when the run ends. Tests read it and never change it: a test that
-/// needs damaged content copies the parts it needs with <see cref="ContentFolderCopy"/>.
+/// The real generated content, made once per test process into a temp folder and served by the real content
+/// server on loopback. Tests read it and never change it: a test that needs damaged content copies the parts
+/// it needs. The folder outlives its process and the next test run removes it: deleting some 30,000 files
+/// while the process ends could hold the process past the runner's limit for ending.
 /// </summary>
 public sealed class TestContent
 {
@@ -71,7 +72,8 @@ public sealed class TestContent
 
     static TestContent Create()
     {
-        RemoveLeftoversOfDeadRuns();
+        // In the background: the folders of earlier runs are large, and nothing here waits for them to go.
+        _ = Task.Run(RemoveLeftoversOfDeadRuns);
         var root = Path.Combine(Path.GetTempPath(), FolderPrefix + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         StudioTree.Write(root, StudioTree.DefaultSeed, StudioPictures.Generator);
         var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(root, StudioTreeBuilder.ManifestPath)))
@@ -79,17 +81,10 @@ public sealed class TestContent
         // Started on the pool, away from the caller's context: the first caller may be a test runner thread or
         // a frame whose context only the blocked thread itself would pump, and the start must not wait for it.
         var server = Task.Run(() => LoopbackContentServer.StartAsync(root, 0)).GetAwaiter().GetResult();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            // The folder first: the process may be ended before the server has stopped.
-            TryDelete(root);
-            try { server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(2)); }
-            catch (AggregateException) { }
-        };
         return new TestContent(root, manifest, server);
     }
 
-    // A run that was killed leaves its folder behind; one still running keeps its own.
+    // Every ended run leaves its folder behind; one still running keeps its own.
     static void RemoveLeftoversOfDeadRuns()
     {
         foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), FolderPrefix + "*"))

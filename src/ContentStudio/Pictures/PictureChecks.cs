@@ -11,6 +11,32 @@ internal static class PictureChecks
         FourColorSolver.Solve(neighbours)
         ?? throw new InvalidOperationException($"{name} has no four-coloring under its touching regions");
 
+    /// <summary>The least CIELAB difference (1976) a palette colour keeps from the others and from the backgrounds.</summary>
+    public const double MinColorDifference = 20;
+
+    /// <summary>
+    /// Every palette colour must stand apart, by at least <see cref="MinColorDifference"/>, from each other palette
+    /// colour and from both background colours, so that no painted region looks unpainted or like its neighbour.
+    /// </summary>
+    public static void RequireDistinctColors(string name, IReadOnlyList<Rgb> palette, IReadOnlyList<Rgb> backgrounds)
+    {
+        for (var i = 0; i < palette.Count; i++)
+        {
+            for (var j = i + 1; j < palette.Count; j++)
+                RequireApart(name, palette[i], palette[j], $"palette colours {i + 1} and {j + 1}");
+            for (var k = 0; k < backgrounds.Count; k++)
+                RequireApart(name, palette[i], backgrounds[k], $"palette colour {i + 1} and background colour {k + 1}");
+        }
+    }
+
+    static void RequireApart(string name, Rgb first, Rgb second, string what)
+    {
+        var difference = Rgb.DeltaE76(first, second);
+        if (difference < MinColorDifference)
+            throw new InvalidOperationException(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{name}: {what} ({first} and {second}) differ by {difference:0.0}, less than {MinColorDifference}"));
+    }
+
     /// <summary>Every region must hold a pixel that the game's tap test accepts.</summary>
     public static void RequireTappable(string name, IReadOnlyList<bool> tappable)
     {

@@ -68,6 +68,7 @@ public sealed class PictureGenerator : IPictureGenerator
 
         var random = StableRandom.For(seed, nurieNum);
         var palette = Palettes.For(random);
+        PictureChecks.RequireDistinctColors(name, palette, Palettes.BackgroundRgb(palette));
         var positions = LowerLeftCorners(map);
         var positionsText = PictureTables.Positions(positions);
         var paletteText = PictureTables.Palette(palette);

@@ -23,6 +23,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public static IAudioDevice OpenOrSilent(Action<string>? log = null)
     {
         RaylibNative.EnsureInitialised();
+        AlsaErrors.Silence();
         try
         {
             Raylib.InitAudioDevice();

@@ -1,3 +1,4 @@
+using System.Text;
 using Nurie.Engine.Tasks;
 
 namespace Nurie.Engine.Net;
@@ -34,11 +35,12 @@ public static class HttpText
         {
             using var response = await SharedHttpClient.Instance
                 .GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
-            var text = await response.Content.ReadAsStringAsync(linked.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
+            var text = DecodeText(body, response.Content.Headers.ContentType?.CharSet);
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode
-                ? new HttpTextResult(HttpOutcome.Success, status, text, null)
-                : new HttpTextResult(HttpOutcome.HttpError, status, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+                ? new HttpTextResult(HttpOutcome.Success, status, text, null) { Body = body }
+                : new HttpTextResult(HttpOutcome.HttpError, status, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd()) { Body = body };
         }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
@@ -53,6 +55,24 @@ public static class HttpText
         {
             return HttpTextResult.NoReply(HttpOutcome.ConnectionFailed, e.Message);
         }
+    }
+
+    // As the client's own string read does: the reply's character set, else UTF-8, a byte order mark winning over both.
+    private static string DecodeText(byte[] body, string? charSet)
+    {
+        var encoding = Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charSet))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charSet.Trim('"'));
+            }
+            catch (ArgumentException)
+            {
+            }
+        }
+        using var reader = new StreamReader(new MemoryStream(body), encoding, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     internal static Uri RequireHttpUrl(string url)

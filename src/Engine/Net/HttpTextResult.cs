@@ -7,6 +7,9 @@ namespace Nurie.Engine.Net;
 /// <param name="Error">Null on success; otherwise a one-line description of the failure.</param>
 public sealed record HttpTextResult(HttpOutcome Outcome, int StatusCode, string? Text, string? Error)
 {
+    /// <summary>The reply body as it came, for a body that is not text (an image); null when no reply arrived.</summary>
+    public byte[]? Body { get; init; }
+
     /// <summary>Whether a 2xx reply arrived whole.</summary>
     public bool IsSuccess => Outcome == HttpOutcome.Success;
 

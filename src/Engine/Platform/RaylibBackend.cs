@@ -74,6 +74,12 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The drawable height in render pixels.</summary>
     public int ScreenHeight => Raylib.GetRenderHeight();
 
+    /// <summary>The window's width as last set (also by the fit to a small display), before the window system reports it back.</summary>
+    public int WindowWidth => Raylib.GetScreenWidth();
+
+    /// <summary>The window's height as last set; see <see cref="WindowWidth"/>.</summary>
+    public int WindowHeight => Raylib.GetScreenHeight();
+
     /// <summary>The width of the display the window is on, in pixels.</summary>
     public int DisplayWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
 

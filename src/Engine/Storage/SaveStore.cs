@@ -1,10 +1,13 @@
+using Nurie.Engine.Logging;
+
 namespace Nurie.Engine.Storage;
 
 /// <summary>
 /// Typed values in files under the persistent data folder. A key is a relative path with "/" separators;
 /// "file?tag=t" (or the overloads that take a tag) addresses the value under tag t inside that file.
 /// A file holds one untagged value or any number of tagged values; saving a tagged value into a file
-/// that held an untagged one replaces it. Supported types: int, float, string, bool, <see cref="SaveColor"/>,
+/// that held an untagged one replaces it, and so does saving one into a damaged file (its unreadable tags are
+/// lost, and logged), so a damaged shared file heals at its next save. Supported types: int, float, string, bool, <see cref="SaveColor"/>,
 /// int[] and <see cref="SaveColor"/>[].
 /// </summary>
 /// <remarks>
@@ -31,12 +34,13 @@ public sealed class SaveStore
     public string RootPath { get; }
 
     /// <summary>Saves <paramref name="value"/> as the untagged value of the file, replacing whatever it held;
-    /// with a "file?tag=t" key, saves it under tag t and keeps the file's other tags.</summary>
-    /// <exception cref="SaveFileCorruptException">A tagged save found the existing file damaged; it is left as it was.</exception>
+    /// with a "file?tag=t" key, saves it under tag t and keeps the file's other tags (a damaged file is replaced).</summary>
     public void Save<T>(string key, T value) => Save(SaveAddress.Parse(key), value);
 
-    /// <summary>Saves <paramref name="value"/> under <paramref name="tag"/> in the file <paramref name="key"/>, keeping its other tags.</summary>
-    /// <exception cref="SaveFileCorruptException">The existing file is damaged; it is left as it was.</exception>
+    /// <summary>
+    /// Saves <paramref name="value"/> under <paramref name="tag"/> in the file <paramref name="key"/>, keeping its other
+    /// tags; a damaged file is replaced by one that holds only this tag.
+    /// </summary>
     public void Save<T>(string key, string tag, T value) => Save(SaveAddress.Tagged(key, tag), value);
 
     /// <summary>Loads the untagged value of the file, or with a "file?tag=t" key the value under tag t.</summary>
@@ -105,7 +109,7 @@ public sealed class SaveStore
             }
             else
             {
-                contents = File.Exists(path) ? Read(address, path) : new SaveFileContents();
+                contents = File.Exists(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
                 contents.SetTagged(address.Tag, value);
             }
             WriteAtomically(path, SaveFileFormat.Encode(contents));
@@ -170,6 +174,20 @@ public sealed class SaveStore
         catch (InvalidDataException e)
         {
             throw new SaveFileCorruptException(address.Key, path, e.Message, e);
+        }
+    }
+
+    // A damaged file's other tags cannot be read back by anyone; refusing the save would keep it damaged for good.
+    static SaveFileContents ReadOrStartAfresh(SaveAddress address, string path)
+    {
+        try
+        {
+            return Read(address, path);
+        }
+        catch (SaveFileCorruptException e)
+        {
+            Log.Warning($"Save file \"{address.File}\" is damaged and is replaced; its other tags are lost: {e.Message}");
+            return new SaveFileContents();
         }
     }
 

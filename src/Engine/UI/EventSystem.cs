@@ -70,6 +70,11 @@ public sealed class EventSystem
         var hovered = UiRaycaster.Raycast(scene, input.PointerPosition, out _);
         HoveredObject = hovered?.GameObject;
         IsPointerOverUi = hovered is not null;
+        if (input.WheelDelta != 0f && hovered is not null && FindHandler<IScrollHandler>(hovered.GameObject) is { } scrolled)
+        {
+            var wheel = new PointerEventData { Position = input.PointerPosition, ScrollDelta = new Vector2(0f, input.WheelDelta) };
+            Send<IScrollHandler>(scrolled, static (h, d) => h.OnScroll(d), wheel);
+        }
     }
 
     private void Press(FrameScene scene, Vector2 position)
@@ -153,13 +158,13 @@ public sealed class EventSystem
         return null;
     }
 
-    private void Send<T>(GameObject target, Action<T, PointerEventData> send) where T : class
+    private void Send<T>(GameObject target, Action<T, PointerEventData> send, PointerEventData? data = null) where T : class
     {
         if (target.IsDestroyed) return;
         foreach (var component in target.ComponentList.ToArray())
         {
             if (component is not T handler || !component.IsActiveAndEnabled) continue;
-            try { send(handler, _data); }
+            try { send(handler, data ?? _data); }
             catch (Exception e) { World.Current.ReportError(e, $"{typeof(T).Name} of {component.GetType().Name} on '{component.Name}'"); }
         }
     }

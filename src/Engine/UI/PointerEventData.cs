@@ -12,6 +12,9 @@ public sealed class PointerEventData
     /// <summary>The movement since the last event.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>The wheel's turn in this frame, in notches (y; positive away from the player), for <see cref="IScrollHandler"/>.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Where the pointer went down.</summary>
     public Vector2 PressPosition { get; internal set; }
 

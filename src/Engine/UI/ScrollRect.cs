@@ -12,7 +12,7 @@ namespace Nurie.Engine.UI;
 /// Switching the component off (or both axes) stops scrolling; the content stays where it is.
 /// The content is expected to be a direct child of the viewport.
 /// </summary>
-public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _pointerStartLocal;
     private Vector2 _contentStartPosition;
@@ -113,6 +113,35 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     /// <inheritdoc/>
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    /// <summary>Canvas units the content moves for one notch of the wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 1f;
+
+    /// <summary>
+    /// Moves the content by the wheel: turning it away scrolls a vertical view up and a horizontal one on to the
+    /// right, a view that scrolls one way only taking the wheel for that way.
+    /// </summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!IsActiveAndEnabled || Content is null) return;
+        var delta = eventData.ScrollDelta;
+        delta.Y = -delta.Y;
+        if (Vertical && !Horizontal)
+        {
+            if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta.Y = delta.X;
+            delta.X = 0f;
+        }
+        if (Horizontal && !Vertical)
+        {
+            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
+            delta.Y = 0f;
+        }
+        var position = Content.AnchoredPosition + delta * ScrollSensitivity;
+        if (MovementType == MovementType.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
+        Velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
 
     /// <inheritdoc/>
     protected override void OnDisable()

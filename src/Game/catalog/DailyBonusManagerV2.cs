@@ -65,7 +65,7 @@ public sealed class DailyBonusManagerV2 : Component
         await Frames.Until(() => GalleryManagerV2.IsInit, ct);
         if (HttpLoadManager.Instance is { } http)
             await http.DataDownload(StatusManager.DailyBonusSheetDataRootURL + "json/dailyBonus.txt", DownloadFailureText,
-                ConvertStringToStageClass, isShowError: true);
+                ConvertStringToStageClass, actionTexture: null, isShowError: true);
         else
             Log.Error("the daily-bonus table needs HttpLoadManager");
         IsInit = true;

@@ -57,7 +57,7 @@ public sealed class GalleryLoadManagerV2 : Component
         {
             var url = StatusManager.SelectStageDataRootURL + "json/" + type + "_gallery.txt";
             await _httpLoadManager.DataDownload(url, StageTypeNames.DownloadFailureText(type),
-                text => ConvertStringToStageClass(text, type), isShowError: true);
+                text => ConvertStringToStageClass(text, type), actionTexture: null, isShowError: true);
         }
 
         _newNurieInfoList = NewPictureDetector.Find(_galleryManagerV2.LocalStageClassList, _galleryManagerV2.StageClassList, _serverDateTime);

@@ -75,6 +75,8 @@ public sealed class GameClearManager : Component
         var parts = FindObjectOfType<NuriePartsManagerV2>()!;
         var data = DataManager.Instance!;
         _nurieNum = manager.NurieNum;
+        // Read before anything is written, so a damaged file cannot stop the clear half-way.
+        float savedBest = SavedReads.OrDefault(() => data.GetStageClearBestTimeFunc(_nurieNum), 0f, "GetStageClearBestTimeFunc");
         manager.ResetContentScaleAndPosFunc();
         data.SetIsStageClearFunc(_nurieNum, 1);
         _isNurieClearImageGenMode = ClearTimeRule.IsNurieClearImageGenMode(playTime);
@@ -90,7 +92,7 @@ public sealed class GameClearManager : Component
             MoveDecoration(ClearPlimsy1GO, new Vector3(121, -321, 0), new Vector3(220, -300, 0));
             MoveDecoration(ClearPlimsy2GO, new Vector3(185, -378, 0), new Vector3(257, -272, 0));
             data.SetIsPlayClearEffectFunc(_nurieNum, 1);
-            var times = ClearTimeRule.JudgeClearTimes(playTime, data.GetStageClearBestTimeFunc(_nurieNum));
+            var times = ClearTimeRule.JudgeClearTimes(playTime, savedBest);
             StatusManager.TmpStageClearTime = times.TmpStageClearTime;
             StatusManager.TmpStageClearBestTime = times.TmpStageClearBestTime;
             data.SetStageClearTimeFunc(_nurieNum, playTime);
@@ -107,7 +109,8 @@ public sealed class GameClearManager : Component
         GameClearRootGO?.SetActive(false);
         var data = DataManager.Instance!;
         data.SetNuriePlayingStatusFunc(_nurieNum, 0);
-        if (!data.GetIsDspColorEditModeFunc(_nurieNum)) StatusManager.IsShowDialogColorEditAnnounce = true;
+        if (!SavedReads.OrDefault(() => data.GetIsDspColorEditModeFunc(_nurieNum), false, "GetIsDspColorEditModeFunc"))
+            StatusManager.IsShowDialogColorEditAnnounce = true;
         data.SetIsDspColorEditModeFunc(_nurieNum, 1);
         SoundManager.Instance?.PlayClickSEFunc(GameObject);
     }
@@ -120,19 +123,27 @@ public sealed class GameClearManager : Component
             _ => StatusManager.Instance?.ChangeScene(SceneName.SelectStageRe2), ct));
     }
 
-    /// <summary>The end of a regeneration: clears its flag, then as OK.</summary>
+    /// <summary>
+    /// The end of a regeneration: the clear image, then stage select, never the clear screen. Its flag is cleared
+    /// only once the image is written, so a failed capture is tried again at the next visit.
+    /// </summary>
     public void RecoveryCompleteAndSavePngFunc()
     {
-        DataManager.Instance!.SetCanRecoveryNurieClearImageGenFunc(_nurieNum, 0);
-        OnClickBtnOKFunc();
+        SetReadySaveClearImagePngFunc();
+        StartRoutine(async ct =>
+        {
+            if (await SaveClearImagePngFunc(ClearImageCapture.ClearImageSidePixels, null, ct))
+                DataManager.Instance!.SetCanRecoveryNurieClearImageGenFunc(_nurieNum, 0);
+            StatusManager.Instance?.ChangeScene(SceneName.SelectStageRe2);
+        });
     }
 
     /// <summary>
     /// Captures the square around the picture into the clear image file (resized to <paramref name="textureScaleNum"/>
-    /// pixels unless 0), then calls <paramref name="action"/>. When the capture or the write fails, the clear
-    /// screen and its OK come back so the player can try again.
+    /// pixels unless 0), then calls <paramref name="action"/>; false when the capture or the write failed. After a
+    /// normal clear the clear screen and its OK come back either way, so the player can try again.
     /// </summary>
-    public async Task SaveClearImagePngFunc(int textureScaleNum, Action<Nurie.Engine.Graphics.Image>? action, CancellationToken ct)
+    public async Task<bool> SaveClearImagePngFunc(int textureScaleNum, Action<Nurie.Engine.Graphics.Image>? action, CancellationToken ct)
     {
         GameObject.FindObjectOfType<NurieDisplayAreaManager>()?.PlacePictureForCapture();
         await Frames.EndOfFrame(ct);
@@ -151,13 +162,17 @@ public sealed class GameClearManager : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Log.Error("SaveClearImagePngFunc error : " + e.Message);
-            GameClearRootGO?.SetActive(true);
-            BtnOK?.GameObject.SetActive(true);
-            return;
+            if (!_isNurieClearImageGenMode)
+            {
+                GameClearRootGO?.SetActive(true);
+                BtnOK?.GameObject.SetActive(true);
+            }
+            return false;
         }
         await Frames.EndOfFrame(ct);
         action?.Invoke(image);
-        GameClearRootGO?.SetActive(true);
+        if (!_isNurieClearImageGenMode) GameClearRootGO?.SetActive(true);
+        return true;
     }
 
     /// <inheritdoc/>

@@ -40,10 +40,11 @@ public sealed class NurieManager : Component
     }
 
     /// <summary>
-    /// True while any dialog is open over the picture: regions then take no tap, whatever
-    /// <see cref="IsCanTouchBlockParts"/> says, since a dialog's close may switch that back on under another one.
+    /// True while any dialog (anything that carries <see cref="IModalDialog"/>) is open over the picture: regions
+    /// then take no tap, whatever <see cref="IsCanTouchBlockParts"/> says, since a dialog's close may switch that
+    /// back on under another one.
     /// </summary>
-    public static bool IsAnyDialogOpen => FindObjectOfType<TarvelleDialog>() is not null;
+    public static bool IsAnyDialogOpen => FindObjectOfType<IModalDialog>() is not null;
 
     /// <summary>Start-up finished.</summary>
     public bool IsInit { get; private set; }
@@ -153,6 +154,8 @@ public sealed class NurieManager : Component
             ("ReadColorNumArrFunc", () => CheckColorNums(data.ReadColorNumArrFunc(n, regions, NurieColor.White.ToSaveColor(), false), regions)),
             ("GetIsConvertColoToColorNumEndFunc", () => data.GetIsConvertColoToColorNumEndFunc(n)),
             ("GetIsStageClearFunc", () => data.GetIsStageClearFunc(n)),
+            ("GetStageClearBestTimeFunc", () => data.GetStageClearBestTimeFunc(n)),
+            ("GetIsDspColorEditModeFunc", () => data.GetIsDspColorEditModeFunc(n)),
             ("GetNuriePlayingStatusFunc", () => data.GetNuriePlayingStatusFunc(n)),
             ("GetCanRecoveryNurieClearImageGenFunc", () => data.GetCanRecoveryNurieClearImageGenFunc(n)),
         };
@@ -207,9 +210,14 @@ public sealed class NurieManager : Component
             IsCanTouchBlockParts = false;
             RecoveryNurieClearImageGenFunc();
         }
+        else if (data.GetIsStageClearFunc(NurieNum) == 1)
+        {
+            // The offer of browse or reset takes the taps; until it exists the cleared picture is only shown.
+            IsCanTouchBlockParts = false;
+            PaintClearColorsFunc();
+        }
         else
         {
-            // A cleared picture is to offer browse or reset; until that dialog exists it opens to play again.
             StartCountPlayTimeFunc();
         }
         NowLoadingGO?.SetActive(false);
@@ -231,9 +239,14 @@ public sealed class NurieManager : Component
     /// <summary>Makes the picture unpainted and playable again, from play time 0; cancels a pending regeneration clear.</summary>
     public async Task ResetStageDataFunc()
     {
-        if (_pendingRegenerationClear is { } pending) StopRoutine(pending);
-        _pendingRegenerationClear = null;
         var data = DataManager.Instance!;
+        if (_pendingRegenerationClear is { } pending)
+        {
+            StopRoutine(pending);
+            // Left set, the next visit would paint the stale clear back and mark the picture cleared again.
+            data.SetCanRecoveryNurieClearImageGenFunc(NurieNum, 0);
+        }
+        _pendingRegenerationClear = null;
         data.SetIsStageClearFunc(NurieNum, 0);
         data.SetStagePlayTimeFunc(NurieNum, 0f);
         data.SetIsPlayClearEffectFunc(NurieNum, 0);
@@ -276,6 +289,19 @@ public sealed class NurieManager : Component
     /// <summary>Repaints the saved clear colours and, a second later, runs the clear in image-generation mode.</summary>
     public void RecoveryNurieClearImageGenFunc()
     {
+        DataManager.Instance!.SaveColorNumArr(PaintClearColorsFunc(), NurieNum);
+        PlayTime = ClearTimeRule.ImageGenPlayTime;
+        _pendingRegenerationClear = StartRoutine(async ct =>
+        {
+            await Frames.Delay(1f, ct, TimeKind.Unscaled);
+            _pendingRegenerationClear = null;
+            GameClearFunc();
+        });
+    }
+
+    /// <summary>Paints every region in the colours of the picture's saved clear, without an undo step or a save; returns its colour numbers.</summary>
+    public int[] PaintClearColorsFunc()
+    {
         var data = DataManager.Instance!;
         var colors = FindObjectOfType<NurieColorManagerV2>()!;
         var parts = FindObjectOfType<NuriePartsManagerV2>()!;
@@ -284,14 +310,7 @@ public sealed class NurieManager : Component
         int[] list = check.ColorNums ?? parts.ColorNums.ToArray();
         var palette = PaintColors.RestorePalette(colors.CurrentColorArr, colors.OrgColorArr.Select(c => c.ToNurieColor()).ToArray());
         for (int i = 0; i < list.Length; i++) parts.UpdateDrawColorStatus(i, PaintColors.ColorOf(list[i], palette, NurieColor.White), list[i], false);
-        data.SaveColorNumArr(list, NurieNum);
-        PlayTime = ClearTimeRule.ImageGenPlayTime;
-        _pendingRegenerationClear = StartRoutine(async ct =>
-        {
-            await Frames.Delay(1f, ct, TimeKind.Unscaled);
-            _pendingRegenerationClear = null;
-            GameClearFunc();
-        });
+        return list;
     }
 
     /// <inheritdoc/>
@@ -319,7 +338,8 @@ public sealed class NurieManager : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (!IsCountPlayTime) return;
+        // A rewarded video stops the clock without stopping the frame loop.
+        if (!IsCountPlayTime || RewardedVideoOverlay.IsShowing) return;
         PlayTime += Time.DeltaTime;
         _waitDeltaTime += Time.DeltaTime;
         if (_waitDeltaTime > PlayTimeSaveIntervalSeconds)

@@ -7,7 +7,7 @@ using Nurie.Game.Coloring.Rules;
 namespace Nurie.Game.Coloring;
 
 /// <summary>
-/// Zoom and pan of the picture camera: the wheel stands in for the pinch, a drag pans; the orthographic size is
+/// Zoom and pan of the picture camera: the wheel stands in for the pinch and zooms about the pointer, a drag pans; the orthographic size is
 /// kept at or below <see cref="ZoomLimit"/> and the view inside the boundaries.
 /// </summary>
 public sealed class TouchCameraController : Component
@@ -49,8 +49,7 @@ public sealed class TouchCameraController : Component
     {
         var camera = Camera ?? GetComponent<Camera>();
         if (camera is null) return;
-        if (Pointer.WheelDelta != 0f)
-            camera.OrthographicSize = MathF.Max(camera.OrthographicSize * (1f - Pointer.WheelDelta * WheelZoomStep), ZoomLimit * MinZoomOfLimit);
+        if (Pointer.WheelDelta != 0f) ZoomAboutPointer(camera);
         camera.OrthographicSize = DisplayAreaFit.SettleOrthoSize(camera.OrthographicSize, ZoomLimit);
         Pan(camera);
         if (_hasBoundary)
@@ -59,6 +58,17 @@ public sealed class TouchCameraController : Component
             var clamped = DisplayAreaFit.ClampCameraPosition(new Vector2(p.X, p.Y), _boundary, camera.OrthographicSize, camera.Aspect);
             camera.Transform.Position = new Vector3(clamped, p.Z);
         }
+    }
+
+    // As a pinch zooms about its centre: the point under the pointer stays under it (until the boundaries stop it).
+    private void ZoomAboutPointer(Camera camera)
+    {
+        var pointer = new Vector3(Pointer.Position, 0f);
+        var before = camera.ScreenToWorldPoint(pointer);
+        camera.OrthographicSize = MathF.Max(camera.OrthographicSize * (1f - Pointer.WheelDelta * WheelZoomStep), ZoomLimit * MinZoomOfLimit);
+        var after = camera.ScreenToWorldPoint(pointer);
+        var p = camera.Transform.Position;
+        camera.Transform.Position = new Vector3(p.X + before.X - after.X, p.Y + before.Y - after.Y, p.Z);
     }
 
     private void Pan(Camera camera)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nurie.Engine.Core;
+using Nurie.Game.Foundation.Platform;
 
 namespace Nurie.Game.Foundation;
 
@@ -35,11 +36,41 @@ public sealed record GameSettings
     /// <summary>The app's short web link that ends the share hashtags.</summary>
     public string ShortWebLink { get; init; } = "https://example.com/nurie";
 
-    /// <summary>How long the start-up waits for each start-up service whose wait has no limit of its own, in seconds of game time.</summary>
+    /// <summary>
+    /// How long the start-up waits for a start-up service that does not answer (a manager, an ad network, the ad
+    /// start-up waiting for the backend) before it goes on without it, in seconds of game time.
+    /// </summary>
     public float StartupServiceWaitSeconds { get; init; } = 5f;
 
     /// <summary>How long the game waits for one text request before it gives up on it, in seconds (game time or real time, as each request counts).</summary>
     public float TextRequestLimitSeconds { get; init; } = LimitedHttpText.DefaultLimitSeconds;
+
+    /// <summary>How the local mobile-ads network answers its start-up, loads and shows.</summary>
+    public AdNetworkSettings MobileAds { get; init; } = AdNetworkSettings.Serving;
+
+    /// <summary>How the local second ad network answers its start-up, loads and shows.</summary>
+    public AdNetworkSettings SecondAds { get; init; } = AdNetworkSettings.Serving;
+
+    /// <summary>How the local mobile backend answers its dependency check and its fetch.</summary>
+    public BackendSettings Backend { get; init; } = new();
+
+    /// <summary>How long a rewarded video of the local networks lasts unless the settings say otherwise, in real seconds.</summary>
+    public const float DefaultVideoSeconds = 5f;
+
+    /// <summary>How long a rewarded video of the local networks lasts, in real seconds (0 headless).</summary>
+    public float VideoSeconds { get; init; } = DefaultVideoSeconds;
+
+    /// <summary>The mobile-ads network's rewarded ad unit (an account setting; a local one here).</summary>
+    public string MobileAdsRewardedAdUnitId { get; init; } = "local-rewarded-ad-unit";
+
+    /// <summary>The devices the mobile-ads network gives test videos only (an account setting).</summary>
+    public IReadOnlyList<string> MobileAdsTestDeviceIds { get; init; } = [];
+
+    /// <summary>The second network's game identifier for Android (an account setting; a local one here).</summary>
+    public string SecondAdsGameId { get; init; } = "local-game";
+
+    /// <summary>The second network's rewarded placement.</summary>
+    public string SecondAdsPlacementId { get; init; } = "Android_Rewarded";
 
     /// <summary>The settings of the running game; the defaults until <see cref="GameStartup.Install"/> sets them.</summary>
     public static GameSettings Current

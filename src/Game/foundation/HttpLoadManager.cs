@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Net;
 using Nurie.Engine.Timing;
@@ -19,13 +20,14 @@ public sealed class HttpLoadManager : Component
     public static HttpLoadManager? Instance => s_slot.Value.Instance;
 
     /// <summary>
-    /// GETs the cleaned <paramref name="urlStr"/>. On success <paramref name="actionString"/> gets the body
-    /// before the task ends; on any failure the task ends without calling back, after logging
+    /// GETs the cleaned <paramref name="urlStr"/>. On success <paramref name="actionString"/> gets the body as
+    /// text and then <paramref name="actionTexture"/> the body decoded as an image, each when given, before the task
+    /// ends (a body that is no image is logged and not handed on); on any failure the task ends without calling back, after logging
     /// <paramref name="errorMsg"/>. With <paramref name="isShowError"/>, a 404 opens the common dialog in error
     /// mode naming the file, and the failures are logged in detail. The limit runs on the frame clock's real
     /// time, and the request's own time-out backs it up.
     /// </summary>
-    public async Task DataDownload(string urlStr, string errorMsg, Action<string>? actionString, bool isShowError)
+    public async Task DataDownload(string urlStr, string errorMsg, Action<string>? actionString, Action<Texture>? actionTexture, bool isShowError)
     {
         ArgumentNullException.ThrowIfNull(urlStr);
         var url = UrlCleaning.Clean(urlStr);
@@ -35,6 +37,7 @@ public sealed class HttpLoadManager : Component
         if (result.IsSuccess)
         {
             actionString?.Invoke(result.Text ?? "");
+            if (actionTexture is not null) HandTextureOn(url, result.Body ?? [], actionTexture);
             return;
         }
         if (isShowError)
@@ -50,6 +53,21 @@ public sealed class HttpLoadManager : Component
             Log.Error("Response : " + result.Text);
         }
         Log.Error("errorMsg : " + errorMsg);
+    }
+
+    private static void HandTextureOn(string url, byte[] body, Action<Texture> actionTexture)
+    {
+        Image image;
+        try
+        {
+            image = Image.Decode(body);
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException)
+        {
+            Log.Error("ex : " + url + " is not an image: " + e.Message);
+            return;
+        }
+        actionTexture(new Texture(image, UrlCleaning.LastSegment(url)));
     }
 
     /// <inheritdoc/>

@@ -29,6 +29,9 @@ public sealed record ServerUrls(string ServerDataRootUrl, string AppPath, string
     /// <summary>The content root: host followed by the app's folder (the version file's base; no "dev" swap).</summary>
     public string ServerUrl => ServerDataRootUrl + AppPath;
 
+    /// <summary>The remote configuration's file: the content root followed by "remoteConfig.json" (both key forms in one file, so no "dev" swap).</summary>
+    public string RemoteConfigFile => ServerUrl + "remoteConfig.json";
+
     /// <summary>root + "release/selectStage/".</summary>
     public string SelectStageDataRoot => Data("release/selectStage/");
 

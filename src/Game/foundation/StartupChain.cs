@@ -48,10 +48,14 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
         await WaitForInstanceAsync("AdManager", () => AdManager.Instance is not null, serviceWait, ct);
         await WaitForInstanceAsync("AdMovieManager", () => AdMovieManager.Instance is not null, serviceWait, ct);
         Log.Info("4 StatusManager InitFunc");
-        if (AdManager.Instance is { } ads) await RunLimitedAsync("AdManager.Init", ads.Init, serviceWait, ct);
-        await WaitForServiceAsync("AdManager", AdManager.Slot, serviceWait, ct);
+        if (AdManager.Instance is { } ads)
+        {
+            await RunAndWaitAsync(ads.Init, ct);
+            // The ad start-up sets IsInit within its own limit, also when a network or the backend never answers.
+            await Frames.Until(() => AdManager.IsInit, ct);
+        }
         Log.Info("5 StatusManager InitFunc");
-        if (AdMovieManager.Instance is { } movies) await RunLimitedAsync("AdMovieManager.Init", movies.Init, serviceWait, ct);
+        if (AdMovieManager.Instance is { } movies) await RunAndWaitAsync(movies.Init, ct);
 
         Log.Info("6 StatusManager InitFunc");
         await RunLimitedAsync("CheckVersionFunc", CheckVersionFunc, serviceWait, ct);
@@ -108,28 +112,11 @@ internal sealed class StartupChain(StatusManager owner, StatusState state)
             Log.Warning($"{service} did not appear within {limitSeconds.ToString(CultureInfo.InvariantCulture)} s: the start-up goes on without it");
     }
 
-    private static async Task WaitForServiceAsync<T>(string service, ManagerSlot<T> slot, float limitSeconds, CancellationToken ct) where T : Component
-    {
-        if (!slot.IsServiceBuilt)
-        {
-            Log.Info($"{service} is not built yet: the start-up does not wait for it");
-            return;
-        }
-        if (!await Frames.Until(() => slot.IsInit, ct).WithTimeout(limitSeconds, TimeKind.Scaled, ct))
-            Log.Warning($"{service} was not ready within {limitSeconds.ToString(CultureInfo.InvariantCulture)} s: the start-up goes on without it");
-    }
-
     // The backend gets up to 3 s of game time, summed frame by frame as the readiness is tested.
     private static async Task WaitForBackendAsync(CancellationToken ct)
     {
-        var slot = TarvelleFirebaseManager.Slot;
-        if (!slot.IsServiceBuilt)
-        {
-            Log.Info("TarvelleFirebaseManager is not built yet: the start-up does not wait for it");
-            return;
-        }
         float deltaFBTime = 0f;
-        while (!slot.IsInit)
+        while (!TarvelleFirebaseManager.IsInit)
         {
             deltaFBTime += Time.DeltaTime;
             Log.Info("deltaFBTime : " + deltaFBTime.ToString(CultureInfo.InvariantCulture));

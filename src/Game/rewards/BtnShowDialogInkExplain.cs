@@ -10,14 +10,15 @@ namespace Nurie.Game.Rewards;
 /// (<see cref="ShowDialogInkExplainFunc"/>) only on the title and stage-select screens. Sits on the counter
 /// object "inkManager" and uses that object's button.
 /// </summary>
-public sealed class BtnShowDialogInkExplain : Component
+public sealed class BtnShowDialogInkExplain : Component, IInkExplainOpener
 {
-    /// <summary>Opens the ink explanation when the current scene is the title or stage select; elsewhere does nothing.</summary>
-    public void ShowDialogInkExplainFunc()
+    /// <summary>Opens the ink explanation when the current scene is the title or stage select; elsewhere does nothing. True when it opened.</summary>
+    public bool ShowDialogInkExplainFunc()
     {
         var sceneName = StatusManager.Instance?.CurrentSceneName.ToString();
-        if (!InkDialogTexts.ShowsInkExplainAfterReward(sceneName)) return;
+        if (!InkDialogTexts.ShowsInkExplainAfterReward(sceneName)) return false;
         OpenDialogInkExplain();
+        return true;
     }
 
     /// <summary>Creates one ink explanation named "CanvasDialogInkExplain" and shows it.</summary>

@@ -10,10 +10,10 @@ namespace Nurie.Game.Rewards;
 /// One on-screen ink counter and the operations on the ink account. The counter keeps no copy of the
 /// total: every display reads the save through <see cref="DataManager"/>.
 /// </summary>
-public sealed class InkManager : Component
+public sealed class InkManager : Component, IInkCounter
 {
     /// <summary>The name of each screen's counter object.</summary>
-    public const string ObjectName = "inkManager";
+    public const string ObjectName = InkCounters.ObjectName;
 
     /// <summary>The name of the counter's child that carries its text.</summary>
     public const string InkTextName = "inkText";
@@ -54,13 +54,7 @@ public sealed class InkManager : Component
     /// Refreshes every active counter of the scene, after the total was changed through <see cref="DataManager"/>
     /// directly; the object named "inkManager" is refreshed even when no counter is found by type.
     /// </summary>
-    public static void UpdateAllInkNumFunc()
-    {
-        var counters = FindObjectsOfType<InkManager>();
-        if (counters.Count == 0 && GameObject.Find(ObjectName)?.GetComponent<InkManager>() is { } named)
-            counters.Add(named);
-        foreach (var counter in counters) counter.UpdateInkNumFunc();
-    }
+    public static void UpdateAllInkNumFunc() => InkCounters.UpdateAll();
 
     /// <summary>
     /// The counter's set-up: waits for the <see cref="StatusManager"/> and its start-up, shows "000", then

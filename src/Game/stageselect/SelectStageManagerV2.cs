@@ -264,7 +264,7 @@ public sealed class SelectStageManagerV2 : Component, IStageSelectReady
         var outcome = SpecialGalleryRule.Apply(specialStage, SpecialGalleryRule.OpenedBySavedStamps(table, data));
         CanPlaySpNurieMaxCnt = outcome.CanPlaySpNurieMaxCnt;
         CanPlaySpGalleryMaxNum = outcome.CanPlaySpGalleryMaxNum;
-        Log.Info("notSpGallery.Count : " + Num(outcome.OtherKindGalleryCount));
+        Log.Info("notSpGallery.Count : " + Num(outcome.OtherKindCount));
         Log.Info("CanPlaySpNurieMaxCnt : " + Num(CanPlaySpNurieMaxCnt));
         Log.Info("CanPlaySpGalleryMaxNum : " + Num(CanPlaySpGalleryMaxNum));
         return true;

@@ -335,19 +335,8 @@ public sealed class SelectStageNurieClassV2 : Component
     }
 
     // A damaged per-picture save reads as never saved, and the player is told once.
-    private T Read<T>(Func<T> read, T fallback)
-    {
-        try
-        {
-            return read();
-        }
-        catch (Exception e) when (e is IOException or FormatException)
-        {
-            Log.Error("picture " + Num(_nurieNum) + " : " + e.Message);
-            _selectStageManagerV2?.ReportTileFailureFunc(StageSelectTexts.SaveUnreadable);
-            return fallback;
-        }
-    }
+    private T Read<T>(Func<T> read, T fallback) =>
+        SavedReads.OrDefault(read, fallback, "picture " + Num(_nurieNum), _ => _selectStageManagerV2?.ReportTileFailureFunc(StageSelectTexts.SaveUnreadable));
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -92,7 +92,7 @@ public sealed class SelectStageNurieManagerV2 : Component
         var parent = TrParent!.GameObject;
         Tween.KillTweensOf(scroll);
         var data = DataManager.Instance ?? throw new InvalidOperationException("DataManager does not exist yet.");
-        int n = data.GetLastPlayStageNum();
+        int n = SavedReads.OrDefault(data.GetLastPlayStageNum, 1, "GetLastPlayStageNum");
         Log.Info("SetGalleryPos lastPlayNurieNum : " + Num(n));
         bool fromClear = IsReturningFromClear(data, n);
         int pos = TileRowScroll.TargetPosNum(galleryClass, n, fromClear, nurieNum => ReadPlaying(data, nurieNum));

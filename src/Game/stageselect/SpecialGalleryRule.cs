@@ -48,19 +48,19 @@ public static class SpecialGalleryRule
 
     /// <summary>
     /// Sets <see cref="NurieInfoClass.CanPlaySpNurie"/> on every picture of <paramref name="specialStage"/>:
-    /// pictures of galleries of another kind are open, special ones when <paramref name="openedByStamps"/>
+    /// pictures of galleries of another kind are open (and each such kind adds one gallery, however many it has), special ones when <paramref name="openedByStamps"/>
     /// holds them, and picture 10001 always.
     /// </summary>
     public static SpecialGalleryOutcome Apply(StageClass? specialStage, IReadOnlySet<int> openedByStamps)
     {
         var openSpecial = new HashSet<int> { AlwaysOpenNurieNum };
-        int otherKinds = 0;
+        var otherKinds = new HashSet<string?>(StringComparer.Ordinal);
         foreach (var gallery in specialStage?.GalleryList ?? [])
         {
             if (gallery is null) continue;
             var pictures = gallery.NurieInfoList ?? [];
             bool otherKind = gallery.GalleryType != StageTypeNames.Special;
-            if (otherKind) otherKinds++;
+            if (otherKind) otherKinds.Add(gallery.GalleryType);
             foreach (var picture in pictures)
             {
                 if (picture is null) continue;
@@ -71,6 +71,6 @@ public static class SpecialGalleryRule
         }
         int count = openSpecial.Count;
         int specialGalleries = Math.Max(1, (count + PicturesPerGallery - 1) / PicturesPerGallery);
-        return new SpecialGalleryOutcome(count, specialGalleries + otherKinds, otherKinds);
+        return new SpecialGalleryOutcome(count, specialGalleries + otherKinds.Count, otherKinds.Count);
     }
 }

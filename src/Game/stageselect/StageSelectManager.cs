@@ -112,11 +112,11 @@ public sealed class StageSelectManager : Component
         // The old review dialog's Init (which hides it) comes with the review prompt; the layout builds it hidden.
         var data = RequireData();
         _galleryName = StageSelectHubRules.GalleryNameFor(GalleryManagerV2.SelectStageType);
-        _galleryLevel = data.GetLastPlayGalleryNum(_galleryName);
+        _galleryLevel = SavedReads.OrDefault(() => data.GetLastPlayGalleryNum(_galleryName), 0, "GetLastPlayGalleryNum");
         NowLoadingGO?.SetActive(false);
         DialogStageClearTime?.GameObject.SetActive(false);
         // The last played picture's number stands in for the level; only this hub's key reads it back.
-        ChangeGameLevelFunc(data.GetLastPlayStageNum());
+        ChangeGameLevelFunc(ReadLastPlayStageNum(data));
         StageClearEffectFunc();
         IsInit = true;
     }
@@ -176,7 +176,7 @@ public sealed class StageSelectManager : Component
     /// <summary>Finds the scene's present button when it is not known yet.</summary>
     public void SetGameClearStatusFunc()
     {
-        // The present button comes with its own Part; until then the scene has none to find.
+        // The scene has no present button yet, so there is none to find.
     }
 
     /// <summary>
@@ -186,8 +186,8 @@ public sealed class StageSelectManager : Component
     public void StageClearEffectFunc()
     {
         var data = RequireData();
-        int nurieNum = data.GetLastPlayStageNum();
-        if (data.GetIsPlayClearEffectFunc(nurieNum) != 1) return;
+        int nurieNum = ReadLastPlayStageNum(data);
+        if (SavedReads.OrDefault(() => data.GetIsPlayClearEffectFunc(nurieNum), 0, "GetIsPlayClearEffectFunc") != 1) return;
         // Entered from elsewhere: the flag waits for the next return from the game.
         if (StatusManager.Instance is not { } status || !status.OldSceneName.ToString().Contains("Game", StringComparison.Ordinal)) return;
 
@@ -236,6 +236,9 @@ public sealed class StageSelectManager : Component
 
     private static IStageSelectReady? FindController() =>
         GameObject.Find(IStageSelectReady.ObjectName)?.GetComponent<IStageSelectReady>();
+
+    // A damaged file counts as its default, so the screen still becomes ready.
+    private static int ReadLastPlayStageNum(DataManager data) => SavedReads.OrDefault(data.GetLastPlayStageNum, 1, "GetLastPlayStageNum");
 
     private static DataManager RequireData() =>
         DataManager.Instance ?? throw new InvalidOperationException("DataManager does not exist yet.");

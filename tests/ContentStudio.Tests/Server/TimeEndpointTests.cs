@@ -36,4 +36,20 @@ public sealed class TimeEndpointTests
     [InlineData("2023-08-01T00:00:00Z", -1_690_848_000L, "0")]
     public void TimeTextIsDecimalSecondsWithoutFraction(string utc, long offsetSeconds, string expected) =>
         Assert.Equal(expected, ContentServerHost.TimeText(DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture), offsetSeconds));
+
+    [Fact]
+    public async Task AMovedClockAnswersTheNextRequest()
+    {
+        using var tree = new ServerTree();
+        await using var server = new ContentServerHost();
+        var baseUrl = await server.StartAsync(new ContentServerOptions { ContentRoot = tree.Root });
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+
+        server.TimeOffsetSeconds = 86_400 * 3;
+        var before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var body = await http.GetStringAsync(baseUrl + ContentServerHost.ReleaseTimePath);
+        var after = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+        Assert.InRange(long.Parse(body, CultureInfo.InvariantCulture), before + 86_400 * 3, after + 86_400 * 3);
+    }
 }

@@ -36,7 +36,8 @@ namespace Nurie.Desktop.Tests.Support;
 /// <param name="Ok">The clear screen's OK button.</param>
 internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 Start, PixelArea StartArea, Vector2 Tile, PixelArea TileArea, Nurie.Engine.Graphics.Image StageSelect,
                                      Nurie.Engine.Graphics.Image ClearTime, Vector2 Close, PixelArea CloseArea,
-                                     Vector2[] Palette, Color32[] PaletteColors, Vector2[] Regions, int[] RegionAreas, Vector2 Ok)
+                                     Vector2[] Palette, Color32[] PaletteColors, Vector2[] Regions, int[] RegionAreas, Vector2 Ok,
+                                     Vector2 Back, Vector2 StartPremium)
 {
     // A point counts as well inside its region when every point this far around it hits the region too, so that
     // rounding between the two backends cannot move a tap onto a line or a neighbour.
@@ -110,7 +111,9 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
             if (prepare is not null) host.Invoke(() => prepare(areas));
             var title = Capture(host, "the title");
             var startArea = host.Invoke(() => AreaOf("btnStart"));
+            var startPremium = host.Invoke(() => Centre("btnStartPremium"));
             var (_, restTile, area, shot) = OpenStageSelect(host, picture.NurieNum, capture: true);
+            var back = host.Invoke(() => Centre("Header/btnBack"));
 
             // The clear-time dialog is shown without a clear, so that no save changes: only its close button is compared.
             const string ClosePath = "DialogStageClearTime/dialog/btnClose";
@@ -120,7 +123,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
             var (close, closeArea) = host.Invoke(() => (Centre(ClosePath), AreaOf(ClosePath)));
             host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.GameObject.SetActive(false));
             return new GameScenePlan(title, start, startArea, restTile, area, shot!, clearTime, close, closeArea,
-                palette, paletteColors, regions, areas, ok);
+                palette, paletteColors, regions, areas, ok, back, startPremium);
         }
         finally
         {

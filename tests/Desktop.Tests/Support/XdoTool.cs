@@ -39,6 +39,14 @@ public sealed class XdoTool(string display)
         Check(Run("mousemove", "--window", window, x, y, "mousedown", "1", "sleep", Num(HoldSeconds), "mouseup", "1", "sleep", Num(HoldSeconds)));
     }
 
+    /// <summary>Turns the wheel <paramref name="notches"/> notches at <paramref name="point"/> (as <see cref="Tap"/> counts it): away from the player when positive.</summary>
+    public void Wheel(string window, Vector2 point, int notches, int windowHeight)
+    {
+        string x = Num(MathF.Round(point.X)), y = Num(windowHeight - MathF.Round(point.Y));
+        Check(Run("mousemove", "--window", window, x, y, "sleep", Num(HoldSeconds),
+            "click", "--repeat", Num(Math.Abs(notches)), "--delay", "120", notches > 0 ? "4" : "5", "sleep", Num(HoldSeconds)));
+    }
+
     /// <summary>Presses and releases <paramref name="key"/> (an X key name such as "F12") in the window that has the focus.</summary>
     public void Key(string key) => Check(Run("keydown", key, "sleep", Num(HoldSeconds), "keyup", key, "sleep", Num(HoldSeconds)));
 

@@ -284,16 +284,17 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ATaggedSaveOverADamagedFileFailsAndLeavesItAlone()
+    public void ATaggedSaveIntoADamagedFileReplacesItWithThatTagAlone()
     {
         var path = _store.PathOf("tags.es");
         File.WriteAllBytes(path, [1, 2, 3]);
 
-        Assert.Throws<SaveFileCorruptException>(() => _store.Save("tags.es", "t", 1));
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
+        _store.Save("tags.es", "t", 1);
 
-        _store.Save("tags.es", 1);
-        Assert.Equal(1, _store.Load<int>("tags.es"));
+        Assert.Equal(1, _store.Load<int>("tags.es", "t"));
+        Assert.False(_store.Exists("tags.es", "other"));
+        _store.Save("tags.es", "other", 2);
+        Assert.Equal((1, 2), (_store.Load<int>("tags.es", "t"), _store.Load<int>("tags.es", "other")));
     }
 
     [Theory]

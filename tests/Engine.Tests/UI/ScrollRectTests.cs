@@ -48,6 +48,25 @@ public sealed class ScrollRectTests : IDisposable
         Assert.Equal(new Vector2(-600 * value, 600 * (1 - value)), _content.AnchoredPosition);
     }
 
+    [Theory]
+    // scrolls horizontally, vertically, pointer over the view, notches, content moves by
+    [InlineData(true, false, true, 1f, -100f, 0f)]     // away from the player: on to the right
+    [InlineData(true, false, true, -2f, 0f, 0f)]       // back past the start: clamped
+    [InlineData(false, true, true, -1f, 0f, 100f)]     // towards the player: down the view
+    [InlineData(true, true, true, -1f, 0f, 100f)]      // both ways: the wheel is the vertical one
+    [InlineData(true, false, false, 1f, 0f, 0f)]       // not over the view: nothing
+    public void TheWheelOverTheViewScrollsItsContent(bool horizontal, bool vertical, bool over, float notches, float dx, float dy)
+    {
+        _scroll.Horizontal = horizontal;
+        _scroll.Vertical = vertical;
+        _scroll.ScrollSensitivity = 100f;
+        var start = _content.AnchoredPosition;
+        _host.Pointer.Move(over ? 320 : 20, over ? 568 : 20);
+        _host.Pointer.Wheel(notches);
+        _host.Step();
+        Assert.Equal(start + new Vector2(dx, dy), _content.AnchoredPosition);
+    }
+
     [Fact]
     public void TopLeftIsOneVerticallyAndZeroSideways() =>
         Assert.Equal(new Vector2(0, 1), _scroll.NormalizedPosition);

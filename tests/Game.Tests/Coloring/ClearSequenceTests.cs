@@ -137,6 +137,86 @@ public sealed class ClearSequenceTests : IDisposable
         Assert.False(_stage.Game.Invoke(() => manager.IsGameClear));
         Assert.Equal(0, _stage.Game.Invoke(() => _stage.Data.GetIsStageClearFunc(n)));
         Assert.All(_stage.ColorNums(), c => Assert.Equal(-1, c));
+        Assert.False(_stage.Game.Invoke(() => _stage.Data.GetCanRecoveryNurieClearImageGenFunc(n)));
+    }
+
+    [Fact]
+    public void AFailedCaptureInImageGenerationModeKeepsItsFlagAndGoesBackToStageSelect()
+    {
+        int n = _stage.NurieNum;
+        OpenForRegeneration(n);
+        Directory.CreateDirectory(Path.Combine(_stage.Game.DataPath, ClearImageCapture.ClearImageFileName(n)));
+        _stage.Game.RunUntil(() => GameObject.Find("DialogNurieClearImageGen") is not null);
+        _stage.Click("DialogNurieClearImageGen/panel/btnOK");
+        bool clearScreenShown = false;
+        _stage.Game.RunUntil(() =>
+        {
+            clearScreenShown |= GameObject.Find("GameClearRoot") is not null;
+            return _stage.Scene == nameof(SceneName.SelectStageRe2);
+        });
+        Assert.False(clearScreenShown);
+        Assert.True(_stage.Game.Invoke(() => _stage.Data.GetCanRecoveryNurieClearImageGenFunc(n)));
+    }
+
+    [Fact]
+    public void AClearedPictureReopenedShowsItsClearTakesNoTapAndSavesNothing()
+    {
+        int n = _stage.NurieNum;
+        _stage.PaintSolution();
+        _stage.Game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is not null);
+        _stage.Click("GameClearRoot/btnOK");
+        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
+
+        _stage.EnterGameScene(waitPlayable: false);
+        _stage.Game.RunUntil(() => GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null);
+        if (_stage.Game.Exists("DialogPinch")) _stage.Click("DialogPinch/panel/btnClose");
+        var before = SaveFolder(n);
+        Assert.Equal(_stage.Picture.Solution, _stage.ColorNums());
+        var palette = _stage.Game.Invoke(() => _stage.Colors.CurrentColorArr.ToArray());
+        var shown = _stage.Game.Invoke(() => _stage.Parts.BlockPartsImageArr.Select(i => i!.Color.ToNurieColor()).ToArray());
+        Assert.All(Enumerable.Range(0, shown.Length), i => Assert.True(shown[i].IsSameColor(palette[_stage.Picture.Solution[i]]), "region " + i));
+
+        for (int region = 0; region < _stage.Picture.RegionCount; region++)
+            _stage.Tap(_stage.Game.Invoke(() => GameScenes.RegionTapPoint(region)));
+        _stage.RunGameSeconds(NurieManager.PlayTimeSaveIntervalSeconds + 1);
+
+        Assert.Equal(_stage.Picture.Solution, _stage.ColorNums());
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsCountPlayTime));
+        Assert.Equal(before, SaveFolder(n));
+    }
+
+    [Fact]
+    public void ABestTimeFileDamagedDuringPlayCountsAsNoBestAndTheClearCompletes()
+    {
+        int n = _stage.NurieNum;
+        _stage.PaintSolution(_stage.Picture.RegionCount - 1);
+        _stage.RunGameSeconds(2);
+        _stage.Game.Invoke(() =>
+        {
+            var store = _stage.Data.Files.Store;
+            var key = SaveKeys.PerPicture("StageClearBestTime_", n) + ".es";
+            Directory.CreateDirectory(Path.GetDirectoryName(store.PathOf(key))!);
+            File.WriteAllText(store.PathOf(key), "not a save file");
+        });
+        _stage.Game.Invoke(() => StatusManager.TmpStageClearTime = -5f);
+        int last = _stage.Picture.RegionCount - 1;
+        _stage.SelectPalette(_stage.Picture.Solution[last]);
+        _stage.Tap(last);
+
+        var data = _stage.Data;
+        float clearTime = _stage.Game.Invoke(() => data.GetStageClearTimeFunc(n));
+        Assert.True(clearTime >= 2f, "clear time " + clearTime);
+        Assert.Equal(clearTime, _stage.Game.Invoke(() => data.GetStageClearBestTimeFunc(n)));
+        Assert.Equal((clearTime, 0f), _stage.Game.Invoke(() => (StatusManager.TmpStageClearTime, StatusManager.TmpStageClearBestTime)));
+        _stage.Game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is not null);
+    }
+
+    // Every file of the picture's save folder with its bytes.
+    Dictionary<string, string> SaveFolder(int n)
+    {
+        var folder = Path.Combine(_stage.Game.DataPath, "nurie", "nurie" + n);
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
     }
 
     void OpenForRegeneration(int n)

@@ -57,6 +57,34 @@ public sealed class FittingTests : IDisposable
     }
 
     [Fact]
+    public void TheWheelZoomsAboutThePointerAndThePictureKeepsToItsArea()
+    {
+        // Off the picture's centre, where a zoom about anything else would move it.
+        var pointer = _stage.Game.Invoke(() =>
+            RectTransformUtility.WorldToScreenPoint(ToolCamera, GameObject.Find("NurieRoot")!.Transform.Position) + new Vector2(120, -90));
+        var local = _stage.Game.Invoke(() => GameObject.Find("NurieRoot")!.Transform.InverseTransformPoint(ToolCamera.ScreenToWorldPoint(new Vector3(pointer, 0))));
+        _stage.Game.Host.Pointer.Move(pointer.X, pointer.Y);
+        for (int notch = 0; notch < 3; notch++)
+        {
+            _stage.Game.Host.Pointer.Wheel(1f);
+            _stage.Game.Host.Step();
+        }
+        _stage.Game.Host.Step();
+
+        var (under, size, limit) = _stage.Game.Invoke(() =>
+        {
+            var root = GameObject.Find("NurieRoot")!;
+            var screen = RectTransformUtility.WorldToScreenPoint(ToolCamera, root.Transform.TransformPoint(local));
+            return (screen, NurieCamera.OrthographicSize, Controller.ZoomLimit);
+        });
+        Assert.True(size < limit * 0.8f, "not zoomed in: " + size + " of " + limit);
+        Assert.True(Vector2.Distance(pointer, under) < 1f, "the point under the pointer moved to " + under + " from " + pointer);
+        Assert.True(_stage.Game.Invoke(() => GameObject.Find("NurieRoot")!.Parent!.GetComponent<RectMask2D>() is not null));
+    }
+
+    static Camera ToolCamera => GameObject.Find("toolCamera")!.GetComponent<Camera>()!;
+
+    [Fact]
     public void TheHitAreaSpansTheTouchAreaFromItsTopToThePictureBottom()
     {
         var (hitTop, hitBottom, touchTop, pictureBottom, scale) = _stage.Game.Invoke(() =>

@@ -62,12 +62,21 @@ public sealed class LoadingAndBrokenSaveTests
         { "colour numbers one short", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, new int[regions - 1]) },
         { "a colour number out of range", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, Enumerable.Repeat(4, regions).ToArray()) },
         { "an unreadable colour file", (store, n, regions) => File.WriteAllText(store.PathOf(SaveKeys.ColorNumFile(n)), "not a save file") },
+        // Files that only the clear and its OK read: damaged, they must stop the picture before play, not at the clear.
+        { "an unreadable best time", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("StageClearBestTime_", n) + ".es") },
+        { "an unreadable colour-edit flag", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("isDspColorEditNurie", n)) },
         { "a clear string of the wrong length", (store, n, regions) =>
             {
                 DataManager.Instance!.SetIsStageClearFunc(n, 1);
                 DataManager.Instance!.SetStageClearBlockPartsColorFunc(n, "0,1");
             } },
     };
+
+    static void Spoil(SaveStore store, string key)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(store.PathOf(key))!);
+        File.WriteAllText(store.PathOf(key), "not a save file");
+    }
 
     [Theory]
     [MemberData(nameof(DamagedSaves))]
@@ -90,6 +99,24 @@ public sealed class LoadingAndBrokenSaveTests
         Assert.Equal(n, stage.Game.Invoke(() => stage.Manager.NurieNum));
         Assert.All(stage.ColorNums(), c => Assert.Equal(-1, c));
         Assert.Equal(0, stage.Game.Invoke(() => DataManager.Instance!.GetIsStageClearFunc(n)));
+    }
+
+    [Fact]
+    public void ADamagedConversionMarkerHealsAtItsNextSaveAndThePictureOpensAndPlays()
+    {
+        var game = HeadlessGame.Start();
+        game.UntilCatalogLoaded();
+        var picture = GameStage.SmallPictureNotFirst;
+        // The one marker file of every picture, damaged.
+        game.Invoke(() => File.WriteAllText(DataManager.Instance!.Files.Store.PathOf(SaveKeys.ConversionMarkerFile), "not a save file"));
+
+        game.EnterGameScene(picture);
+        using var stage = GameStage.Attach(game, picture);
+        Assert.False(stage.Game.Exists("CanvasDialogNurieStatusFileBroken"));
+        stage.SelectPalette(picture.Solution[0]);
+        stage.Tap(0);
+        Assert.Equal(picture.Solution[0], stage.ColorNums()[0]);
+        Assert.True(stage.Game.Invoke(() => DataManager.Instance!.Files.Store.Load<bool>(SaveKeys.ConversionMarkerFile, SaveKeys.Num(picture.NurieNum))));
     }
 
     [Theory]

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Nurie.Game.Coloring;
+using Nurie.Engine.Core;
+using Nurie.Game.Foundation;
+using Nurie.Game.Rewards.Common.Dialog;
 
 namespace Nurie.Game.Tests.Coloring;
 
@@ -85,25 +88,54 @@ public sealed class TapToPaintTests : IDisposable
     [Fact]
     public void ThePictureIsJudgedClearOnlyAfterAPaintByTap()
     {
-        int last = _stage.Picture.RegionCount - 1;
-        _stage.PaintSolution(last);
-        _stage.SelectPalette(_stage.Picture.Solution[last]);
+        // Opened on its solution: a finished picture that no tap has judged yet.
+        _stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
+        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
+        _stage.Game.Invoke(() => _stage.Data.SaveColorNumArr([.. _stage.Picture.Solution], _stage.NurieNum));
+        _stage.EnterGameScene();
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
+
+        int neighbour = _stage.Game.Invoke(() => _stage.Parts.ContactBlockPartsNumArr[0]![0]);
+        _stage.SelectPalette(_stage.Picture.Solution[neighbour]);
+        _stage.Tap(0);
+        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
         _stage.Click("BottomBtnRoot/btnUndo");
+        // Every region painted and no two touching ones alike, and still not cleared: an undo never judges.
+        Assert.Equal(_stage.Picture.Solution, _stage.ColorNums());
         Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
-        _stage.Tap(last - 1);
-        _stage.SelectPalette(_stage.Picture.Solution[last - 1]);
-        _stage.Tap(last - 1);
-        Assert.False(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
-        _stage.SelectPalette(_stage.Picture.Solution[last]);
-        _stage.Tap(last);
+
+        _stage.SelectPalette(_stage.Picture.Solution[neighbour]);
+        _stage.Tap(0);
+        _stage.SelectPalette(_stage.Picture.Solution[0]);
+        _stage.Tap(0);
         Assert.True(_stage.Game.Invoke(() => _stage.Manager.IsGameClear));
     }
 
-    [Fact]
-    public void NoRegionTakesATapWhileADialogIsOpenOverThePicture()
+    // Every dialog the game scene can show today, each opened as the game opens it.
+    public static TheoryData<string> Dialogs => new()
     {
-        _stage.Game.Invoke(() => _stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc());
-        _stage.Game.Invoke(() => NurieManager.IsCanTouchBlockParts = true);
+        "common dialog", "broken-file dialog", "image-generation dialog", "pinch explanation", "item-received dialog",
+    };
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void NoRegionTakesATapWhileADialogIsOpenOverThePicture(string dialog)
+    {
+        _stage.Game.Invoke(() =>
+        {
+            switch (dialog)
+            {
+                case "common dialog": CommonDialogs.Open("message", false); break;
+                case "broken-file dialog": _stage.Manager.ShowDialogFileDeleteByNurieLocalFileFunc(); break;
+                case "image-generation dialog":
+                    GameObject.FindObjectOfType<NurieClearImageGenDialog>()!.Show(GameObject.FindObjectOfType<GameClearManager>()!);
+                    break;
+                case "pinch explanation": _stage.Manager.DialogPinchGO!.SetActive(true); break;
+                case "item-received dialog": Nurie.Engine.Core.Resources.Instantiate(CanvasDialogGetRewardItem.ResourcePath).SetActive(true); break;
+            }
+            // Whatever switched the taps off, a dialog alone must keep them off.
+            NurieManager.IsCanTouchBlockParts = true;
+        });
         _stage.Game.Host.Step(2);
         _stage.Tap(0);
         Assert.Equal(-1, _stage.ColorNums()[0]);

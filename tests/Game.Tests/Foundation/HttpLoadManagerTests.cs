@@ -48,7 +48,7 @@ public sealed class HttpLoadManagerTests : IDisposable
         var (game, loader) = StartLoader(reply is { Stalls: true } ? StallLimitSeconds : LimitedHttpText.DefaultLimitSeconds);
         var received = new List<string>();
         var download = game.Host.Invoke(() =>
-            loader.DataDownload(root + "//nurie/release//selectStage/json/normal_gallery.txt//", "normal stage class data load error.", received.Add, isShowError));
+            loader.DataDownload(root + "//nurie/release//selectStage/json/normal_gallery.txt//", "normal stage class data load error.", received.Add, null, isShowError));
         if (reply is { Stalls: true })
         {
             // While the request is in flight game time runs no faster than the clock, so the limit takes its real time.
@@ -73,10 +73,27 @@ public sealed class HttpLoadManagerTests : IDisposable
         var (game, loader) = StartLoader();
         string? a = null, b = null;
         var both = game.Host.Invoke(() => Task.WhenAll(
-            loader.DataDownload(_server.BaseUrl + "/a.txt", "a", t => a = t, true),
-            loader.DataDownload(_server.BaseUrl + "/b.txt", "b", t => b = t, true)));
+            loader.DataDownload(_server.BaseUrl + "/a.txt", "a", t => a = t, null, true),
+            loader.DataDownload(_server.BaseUrl + "/b.txt", "b", t => b = t, null, true)));
         game.RunUntil(() => both.IsCompleted);
         Assert.True(both.IsCompletedSuccessfully, both.Exception?.ToString());
         Assert.Equal(("A", "B"), (a, b));
+    }
+
+    [Theory]
+    [InlineData("/nurie/release/dailyBonus/aas/Android/No10002.png", true)]
+    [InlineData("/nurie/release/dailyBonus/json/dailyBonus.txt", false)]
+    public void TheTextureCallbackGetsTheBodyDecodedAsAnImageAndNothingForABodyThatIsNone(string path, bool isImage)
+    {
+        _game = HeadlessGame.Install(HeadlessGame.SettingsFor(TestContent.Shared.BaseUrl));
+        var loader = _game.Host.Invoke(() => new GameObject("HttpLoadManager").AddComponent<HttpLoadManager>());
+        var expected = isImage ? Nurie.Engine.Graphics.Image.DecodeFile(Path.Combine(TestContent.Shared.Root, "www" + path)) : null;
+        string? text = null;
+        Nurie.Engine.Graphics.Texture? texture = null;
+        var download = _game.Host.Invoke(() => loader.DataDownload(TestContent.Shared.BaseUrl + path, "icon", t => text = t, t => texture = t, true));
+        _game.RunUntil(() => download.IsCompleted);
+
+        Assert.NotNull(text);
+        Assert.Equal(expected is null ? "none" : expected.Width + "x" + expected.Height, texture is null ? "none" : texture.Width + "x" + texture.Height);
     }
 }

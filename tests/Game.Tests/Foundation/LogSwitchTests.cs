@@ -14,7 +14,7 @@ public sealed class ProcessLogCollection
 public sealed class LogSwitchTests : IDisposable
 {
     readonly FixtureServer _server = FixtureServer.Start();
-    readonly LineSink _sink = new();
+    readonly LogLines _sink = new();
 
     public LogSwitchTests() => Log.AddSink(_sink);
 
@@ -39,20 +39,5 @@ public sealed class LogSwitchTests : IDisposable
         Assert.Contains(_sink.Lines, l => l.EndsWith("IsDebug : " + (debug ? "True" : "False"), StringComparison.Ordinal));
         game.RunUntil(() => StatusManager.IsInit);
         Assert.Equal(debug, _sink.Lines.Any(l => l.EndsWith("7 StatusManager InitFunc", StringComparison.Ordinal)));
-    }
-
-    sealed class LineSink : ILogSink
-    {
-        readonly List<string> _lines = [];
-
-        public string[] Lines
-        {
-            get { lock (_lines) return [.. _lines]; }
-        }
-
-        public void Write(LogLevel level, string line)
-        {
-            lock (_lines) _lines.Add(line);
-        }
     }
 }

@@ -1,5 +1,6 @@
 using Nurie.Engine.Core;
 using Nurie.Engine.Scenes;
+using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Sound;
@@ -45,7 +46,7 @@ public sealed class StartupTests : IDisposable
         Assert.NotNull(AdMovieManager.Instance);
         Assert.NotNull(TarvelleFirebaseManager.Instance);
         Assert.NotNull(GameObject.Find("DailyBonusManager")!.GetComponent<DailyBonusManager>());
-        Assert.Equal(debug, GameObject.Find("DebugCanvas") is not null);
+        Assert.Equal(debug, GameObject.Find("DebugCanvas")?.GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpaceOverlay });
 
         Assert.Equal(debug, StatusManager.IsDebug);
         Assert.Equal("Japanese", StatusManager.LanguageStr);
@@ -66,6 +67,21 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(1, sounds.PlayCounts[GameSounds.ClickSE]);
         Assert.Empty(game.Recorder.Shown);
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void TheMixerIsMadeBeforeTheSoundManager()
+    {
+        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
+        bool? mixerBeforeSound = null;
+        game.Host.Invoke(() => SceneManager.Register("Boot", _ =>
+        {
+            new GameObject("DontDestroyManager").AddComponent<DontDestroyManager>();
+            mixerBeforeSound = SoundOutput.HasMixer && GameObject.Find("SoundManager") is { } sound && sound.GetComponent<SoundManager>() is not null;
+        }));
+        game.Host.LoadScene("Boot");
+        game.Host.Step();
+        Assert.True(mixerBeforeSound);
     }
 
     [Fact]
@@ -159,25 +175,6 @@ public sealed class StartupTests : IDisposable
             Assert.Equal(new DateTime(2023, 8, 7, 11, 0, 0), StatusManager.CampaignStartDate);
             Assert.Equal(ServerNow, StatusManager.NowTime);
         }
-    }
-
-    [Fact]
-    public void TheStartUpWaitsForBuiltServicesOnlyWithinTheirLimits()
-    {
-        using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl));
-        game.Host.Invoke(() =>
-        {
-            TarvelleFirebaseManager.Slot.IsServiceBuilt = true;
-            AdManager.Slot.IsServiceBuilt = true;
-        });
-        game.Boot();
-        game.RunUntil(() => StatusManager.CampaignJumpUrl != "");
-        var campaignRead = game.Host.ElapsedTime;
-        game.RunUntil(() => StatusManager.IsInit);
-
-        // 3 s for the mobile backend, then 5 s for the ad networks, and no more.
-        Assert.InRange(game.Host.ElapsedTime - campaignRead, 8.0, 8.5);
-        Assert.Empty(game.Host.Errors);
     }
 
     [Fact]

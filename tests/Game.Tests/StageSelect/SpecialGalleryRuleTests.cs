@@ -103,14 +103,15 @@ public class SpecialGalleryRuleTests
     }
 
     [Fact]
-    public void GalleriesOfAnotherKindAreOpenAndCountOnceEach()
+    public void GalleriesOfAnotherKindAreOpenAndCountOncePerKind()
     {
-        var stage = SpecialStage(Gallery(1, "special", 10001, 10), Gallery(2, "collaboration", 70001, 5), Gallery(3, "special", 10011, 10));
+        var stage = SpecialStage(Gallery(1, "special", 10001, 10), Gallery(2, "collaboration", 70001, 5), Gallery(3, "special", 10011, 10),
+            Gallery(4, "collaboration", 70011, 5));
 
         var outcome = SpecialGalleryRule.Apply(stage, new HashSet<int>());
 
         Assert.Equal(new SpecialGalleryOutcome(1, 2, 1), outcome);
-        Assert.All(stage.GalleryList![1].NurieInfoList!, p => Assert.True(p.CanPlaySpNurie));
+        Assert.All(stage.GalleryList![1].NurieInfoList!.Concat(stage.GalleryList[3].NurieInfoList!), p => Assert.True(p.CanPlaySpNurie));
         Assert.Equal([10001], stage.GalleryList.Where(g => g.GalleryType == "special").SelectMany(g => g.NurieInfoList!).Where(p => p.CanPlaySpNurie).Select(p => p.NurieNum));
     }
 

@@ -168,7 +168,46 @@ public class StageSelectSceneTests
             var tile = stage.Tiles()[0];
             Assert.Equal("imageWakuPremium", tile.ImageWaku!.SpriteName);
             Assert.Equal("imageNameBGPremium", tile.ImageNurieNameBG!.SpriteName);
+            // The clear frame takes its sprite's size and still lies exactly over the tile.
+            var (tileRect, clearRect) = (tile.GameObject.RectTransform!, tile.ImageWakuClear!.GameObject.RectTransform!);
+            Assert.Equal((tileRect.Position, tileRect.Rect), (clearRect.Position, clearRect.Rect));
         });
+    }
+
+    [Fact]
+    public void TheWheelOverTheRowMovesItOnByATile()
+    {
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
+            data.SetLastPlayStageNum(1);
+        });
+        stage.RunGameSeconds(2);
+        var (centre, start) = stage.Game.Invoke(() =>
+            (ScreenPoints.Centre(GameObject.Find("ScrollViewNurie")!), GameObject.Find("ScrollViewNurie/Content")!.RectTransform!.AnchoredPosition.X));
+        stage.Game.Host.Pointer.Move(centre.X, centre.Y);
+        stage.Game.Host.Pointer.Wheel(1f);
+        stage.Game.Host.Step();
+        float moved = stage.Game.Invoke(() => GameObject.Find("ScrollViewNurie/Content")!.RectTransform!.AnchoredPosition.X) - start;
+        Assert.Equal(-(Nurie.Game.Resources.SelectStageRe2.SelectStageRe2Layout.TileSize.X + Nurie.Game.Resources.SelectStageRe2.SelectStageRe2Layout.TileSpacing), moved, 1f);
+    }
+
+    [Fact]
+    public void DamagedHubFilesCountAsTheirDefaultsAndTheScreenBecomesReady()
+    {
+        using var stage = StageSelectStage.Open(StageType.Normal, data =>
+        {
+            data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
+            foreach (var key in new[] { "lastPlayStageNum.es", SaveKeys.PerPicture("isPlayEndStageClearEffect_", 1) + ".es" })
+            {
+                var path = data.Files.Store.PathOf(key);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, "not a save file");
+            }
+        });
+
+        Assert.True(stage.Controller.IsInit);
+        stage.Game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
     }
 
     [Fact]

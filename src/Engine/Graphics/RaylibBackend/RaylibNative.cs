@@ -6,15 +6,16 @@ using Raylib_cs;
 namespace Nurie.Engine.Graphics.RaylibBackend;
 
 /// <summary>One-time set-up of the native library shared by every Raylib call of the engine.</summary>
-internal static unsafe class RaylibNative
+internal static class RaylibNative
 {
     static int _initialised;
 
     /// <summary>
-    /// Sends Raylib's messages to the engine's <see cref="Log"/> instead of standard output, from warnings up:
-    /// its INFO lines (one per decoded image or texture) would drown the game's own.
+    /// Sends Raylib's own messages (warnings and errors; its INFO lines, one per decoded image, stay out) to the
+    /// engine's log. Left to itself the library prints them through C's buffered standard output, whose chunks
+    /// land at random points among what the process writes there.
     /// </summary>
-    public static void EnsureInitialised()
+    public static unsafe void EnsureInitialised()
     {
         if (Interlocked.Exchange(ref _initialised, 1) != 0) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -32,17 +33,18 @@ internal static unsafe class RaylibNative
 
     // Raylib calls this on whichever thread logs (image decodes run off the frame loop); the log is thread-safe.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnTraceLog(int level, sbyte* format, sbyte* args)
+    private static unsafe void OnTraceLog(int level, sbyte* text, sbyte* args)
     {
+        // Nothing may be thrown back into native code.
         try
         {
-            var (logLevel, line) = ToLogLine(level, Raylib_cs.Logging.GetLogMessage((IntPtr)format, (IntPtr)args));
+            var (logLevel, line) = ToLogLine(level, Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
             Log.Write(logLevel, line);
         }
-        catch (Exception e)
+#pragma warning disable CA1031 // a failure to format one native message must not end the process
+        catch (Exception)
+#pragma warning restore CA1031
         {
-            // An exception must never unwind into native code.
-            Log.Error("raylib: a message could not be read: " + e.Message);
         }
     }
 }

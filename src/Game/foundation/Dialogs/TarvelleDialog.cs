@@ -9,7 +9,7 @@ namespace Nurie.Game.Foundation.Dialogs;
 /// The base of dialogs loaded by resource path: binds the dialog's canvas to its camera and the screen, and pops
 /// its "AnimeRootGo" child in from nothing whenever the dialog is shown.
 /// </summary>
-public class TarvelleDialog : Component
+public class TarvelleDialog : Component, IModalDialog
 {
     /// <summary>The child that pops in, when the layout does not name one.</summary>
     public const string AnimeRootName = "AnimeRootGo";

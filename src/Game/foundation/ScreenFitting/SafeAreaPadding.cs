@@ -1,18 +1,19 @@
 using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.Tasks;
+using Nurie.Engine.Timing;
 
 namespace Nurie.Game.Foundation.ScreenFitting;
 
 /// <summary>
-/// Fits its own rectangle to the screen's safe area once the ad start-up is done, and again after every resize
-/// of the window.
+/// Fits its own rectangle to the screen's safe area once the ad start-up is done, or once the start-up would have
+/// stopped waiting for it, and again after every resize of the window.
 /// </summary>
 public sealed class SafeAreaPadding : Component
 {
     private bool _isInitSafeArea;
 
-    /// <summary>True once the ad start-up, which the safe area waits for, is done.</summary>
+    /// <summary>True once the ad start-up, which the safe area waits for, is done or was waited for as long as the start-up waits.</summary>
     public bool IsInit { get; private set; }
 
     /// <summary>True while the rectangle matches the safe area of the current window size.</summary>
@@ -30,7 +31,8 @@ public sealed class SafeAreaPadding : Component
         IsInit = false;
         StartRoutine(async ct =>
         {
-            await Frames.Until(() => AdManager.IsInit, ct);
+            // No longer than the start-up waits for the ad services, so the fit never hangs on them.
+            await Frames.Until(() => AdManager.IsInit, ct).WithTimeout(GameSettings.Current.StartupServiceWaitSeconds, TimeKind.Scaled, ct);
             IsInit = true;
         });
     }

@@ -7,27 +7,35 @@ namespace Nurie.Game.Foundation.Sound;
 
 /// <summary>
 /// The audio mixer the game plays through. A host with sound output hands its own mixer to <see cref="Use"/>;
-/// otherwise the game makes one on the silent device on first use and advances it once per frame.
+/// otherwise the start-up makes the default one on the silent device and advances it once per frame.
 /// </summary>
 public static class SoundOutput
 {
     private static readonly WorldLocal<Holder> s_holder = new(() => new Holder());
 
-    /// <summary>The current game's mixer.</summary>
+    /// <summary>The current game's mixer; the default one when none was made or handed over yet.</summary>
     public static AudioMixer Mixer
     {
         get
         {
-            var holder = s_holder.Value;
-            if (holder.Mixer is null)
-            {
-                var mixer = new AudioMixer(new SilentAudioDevice());
-                holder.Mixer = mixer;
-                // After the frame's plays, so a sound started this frame is counted from the next.
-                FrameHooks.Add(FramePhase.EndOfFrame, () => mixer.Update(Time.UnscaledDeltaTime));
-            }
-            return holder.Mixer;
+            if (!HasMixer) CreateDefaultMixer();
+            return s_holder.Value.Mixer!;
         }
+    }
+
+    /// <summary>True once the current game has a mixer, handed over by its host or its default one.</summary>
+    public static bool HasMixer => s_holder.Value.Mixer is not null;
+
+    /// <summary>Makes the game's default mixer, on the silent device, advanced once per frame.</summary>
+    /// <exception cref="InvalidOperationException">The game already has a mixer.</exception>
+    public static void CreateDefaultMixer()
+    {
+        var holder = s_holder.Value;
+        if (holder.Mixer is not null) throw new InvalidOperationException("The game already has a mixer.");
+        var mixer = new AudioMixer(new SilentAudioDevice());
+        holder.Mixer = mixer;
+        // After the frame's plays, so a sound started this frame is counted from the next.
+        FrameHooks.Add(FramePhase.EndOfFrame, () => mixer.Update(Time.UnscaledDeltaTime));
     }
 
     /// <summary>The silent device of the current mixer, or null when the mixer plays to a real output.</summary>

@@ -8,6 +8,7 @@ using Nurie.Engine.UI;
 using Nurie.Game.Catalog;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Coloring;
 using Nurie.Game.Coloring.Rules;
@@ -91,11 +92,13 @@ public static class GameRe2Layout
         StatusManager.SetCanvasAcceptValFunc(nurieCanvas, toolCamera);
         var bgRoot = Stretched(Child(nurieCanvasGo, "BgRoot"));
         var nurieBg = Image(Stretched(Child(bgRoot, "ImageNurieBG")), Color.White);
-        var nurieRoot = Place(Child(nurieCanvasGo, "NurieRoot"), new Vector2(FrameSide, FrameSide), PicturePosition);
+        float touchTop = PicturePosition.Y + TouchAreaTopAbovePicture;
+        var nurieRoot = Place(Child(PictureClip(nurieCanvasGo, PicturePosition.Y - FrameSide / 2, touchTop), "NurieRoot"),
+            new Vector2(FrameSide, FrameSide), PicturePosition);
+        nurieRoot.RectTransform!.AnchorMin = nurieRoot.RectTransform.AnchorMax = nurieRoot.Parent!.RectTransform!.Pivot;
         var blockRoot = Place(Child(nurieRoot, "BlockPartsRoot"), new Vector2(FrameSide, FrameSide), Vector2.Zero);
         var waku = Image(Place(Child(nurieRoot, "ImageNurieWaku"), new Vector2(FrameSide, FrameSide), Vector2.Zero), Color.White);
         var lineRoot = Place(Child(nurieRoot, "LinePartsRoot"), new Vector2(FrameSide, FrameSide), Vector2.Zero);
-        float touchTop = PicturePosition.Y + TouchAreaTopAbovePicture;
         // Hangs from the top of the touch area; the touch handling scales it to the area's height once the picture is set up.
         var hitArea = HangingFromTop(Child(nurieCanvasGo, "NurieHitAreaBG"), touchTop);
 
@@ -133,6 +136,10 @@ public static class GameRe2Layout
         var btnResetView = Button(bottom, "btnResetView", "全体", ButtonColor, new Vector2(140, 76), new Vector2(75, BottomY), ButtonArt);
         Button(bottom, "btnHint", "ヒント", ButtonColor, new Vector2(140, 76), new Vector2(225, BottomY), ButtonArt);
         Button(root, "btnSetting", "設定", ButtonColor, new Vector2(120, 64), new Vector2(250, 510), ButtonArt);
+        // With the bottom bar, so it goes with the bar at a clear, whose OK is the way out then.
+        var btnBack = Button(bottom, "btnBack", "もどる", ButtonColor, new Vector2(120, 64), new Vector2(-250, 510), ButtonArt);
+        btnBack.GameObject.AddComponent<BtnBackSceneV2>();
+        btnBack.GameObject.AddComponent<BtnBackKey>();
         btnResetView.GameObject.AddComponent<BtnResetViewV2>(b => b.Camera = nurieCamera);
 
         var clear = BuildClearScreen(root);
@@ -215,6 +222,22 @@ public static class GameRe2Layout
             d.GoCanvasNurieRoot = nurieRoot;
         });
         touchCamera.IgnoreRects.AddRange(parts.IgnoreHitAreaList);
+    }
+
+    // The band the picture keeps to when zoomed, the screen's width from `bottom` to `top`, so it never draws over
+    // the palette or the buttons. Its pivot, which the picture's anchors take, is the canvas centre: the picture is
+    // placed and zoomed about that centre as if the band were not there.
+    private static GameObject PictureClip(GameObject canvas, float bottom, float top)
+    {
+        var go = Child(canvas, "NurieClipArea");
+        var rect = go.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 0.5f);
+        rect.AnchorMax = new Vector2(1f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, -bottom / (top - bottom));
+        rect.SizeDelta = new Vector2(0f, top - bottom);
+        rect.AnchoredPosition = Vector2.Zero;
+        go.AddComponent<RectMask2D>();
+        return go;
     }
 
     // A 640-unit square whose pivot is its top edge, at height `top`.
@@ -385,6 +408,7 @@ public static class GameRe2Layout
     private static GameObject BuildPinchExplain(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogPinch"));
+        root.AddComponent<SceneDialog>();
         Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), Vector2.Zero);
         Image(panel, Color.White, PanelArt);
@@ -402,6 +426,7 @@ public static class GameRe2Layout
     private static (GameObject Root, Button Ok) BuildImageGenDialog(GameObject parent)
     {
         var root = Stretched(Child(parent, "DialogNurieClearImageGen"));
+        root.AddComponent<SceneDialog>();
         Image(root, Dim, raycast: true);
         var panel = Place(Child(root, "panel"), new Vector2(560, 360), new Vector2(0, -300));
         Image(panel, Color.White, PanelArt);

@@ -32,7 +32,7 @@ public static class CanvasDialogInkExplainLayout
     public static void Register()
     {
         DialogFrame.RegisterPanel(PanelSize);
-        UiArt.Register(BtnYesArt, () => UiArt.TextButton(200, 80, 40f, Pink, "チュートリアル", 26, Color32.White, "inkExplainYes"));
+        UiArt.Register(BtnYesArt, () => UiArt.TextButton(200, 80, 40f, Pink, "チュートリアル", 22, Color32.White, "inkExplainYes"));
         UiArt.Register(BtnNoArt, () => UiArt.TextButton(200, 80, 40f, Grey, "いいえ", 32, Color32.White, "inkExplainNo"));
         UiArt.Register(CloseArt, () => UiArt.TextButton(64, 64, 32f, Grey, "×", 40, Color32.White, "inkExplainClose"));
         UiArt.Register(DropArt, () => UiArt.Circle(72, Color32.White, "inkExplainDrop"));

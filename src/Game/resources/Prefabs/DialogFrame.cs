@@ -38,11 +38,21 @@ internal static class DialogFrame
     /// </summary>
     public static (Canvas Canvas, Camera Camera, GameObject AnimeRoot) WithCamera(GameObject root, Vector2 panelSize)
     {
+        var (canvas, camera) = CanvasWithCamera(root, SortingOrder, CameraDepth);
+        return (canvas, camera, Contents(canvas.GameObject, panelSize));
+    }
+
+    /// <summary>
+    /// A canvas "Canvas" drawn by its own camera "Camera" of <paramref name="cameraDepth"/>, siblings under
+    /// <paramref name="root"/>; a larger depth and sorting order draw above the others.
+    /// </summary>
+    public static (Canvas Canvas, Camera Camera) CanvasWithCamera(GameObject root, int sortingOrder, float cameraDepth)
+    {
         var cameraGo = Child(root, "Camera", isUi: false);
         cameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = cameraGo.AddComponent<Camera>(c =>
         {
-            c.Depth = CameraDepth;
+            c.Depth = cameraDepth;
             c.ClearFlags = CameraClearFlags.Depth;
             c.CullingMask = 0;
         });
@@ -52,10 +62,19 @@ internal static class DialogFrame
             c.RenderMode = RenderMode.ScreenSpaceCamera;
             c.WorldCamera = camera;
             c.PlaneDistance = 1f;
-            c.SortingOrder = SortingOrder;
+            c.SortingOrder = sortingOrder;
         });
         canvasGo.AddComponent<CanvasScaler>();
-        return (canvas, camera, Contents(canvasGo, panelSize));
+        return (canvas, camera);
+    }
+
+    /// <summary>The dimmed blocker over the whole screen and a panel of <paramref name="panelSize"/> that pops in, on <paramref name="canvasGo"/>.</summary>
+    public static GameObject Contents(GameObject canvasGo, Vector2 panelSize)
+    {
+        Stretched(Child(canvasGo, "Blocker")).AddComponent<UiImage>(i => i.Color = BlockerColor);
+        var animeRoot = Place(Child(canvasGo, TarvelleDialog.AnimeRootName), panelSize, Vector2.Zero);
+        Image(Stretched(Child(animeRoot, "Panel")), Color.White, PanelArt(panelSize));
+        return animeRoot;
     }
 
     /// <summary>A dialog whose canvas is <paramref name="root"/> itself, drawn with the camera rendering when it is bound.</summary>
@@ -77,13 +96,5 @@ internal static class DialogFrame
         var go = Place(Child(parent, name), size, position);
         Image(go, Color.White, art, raycast: true);
         return go.AddComponent<Button>();
-    }
-
-    private static GameObject Contents(GameObject canvasGo, Vector2 panelSize)
-    {
-        Stretched(Child(canvasGo, "Blocker")).AddComponent<UiImage>(i => i.Color = BlockerColor);
-        var animeRoot = Place(Child(canvasGo, TarvelleDialog.AnimeRootName), panelSize, Vector2.Zero);
-        Image(Stretched(Child(animeRoot, "Panel")), Color.White, PanelArt(panelSize));
-        return animeRoot;
     }
 }

@@ -48,8 +48,9 @@ public static class SelectStageRe2Layout
         UiArt.Register(Art + "TileWaku", () => UiArt.Panel(440, 620, 36f, Color32.White, Blush, 6f, "tileWaku"));
         UiArt.Register(Art + "TileWakuClear", () => UiArt.Panel(440, 620, 36f, new Color32(255, 252, 236, 255), Gold, 10f, "tileWakuClear"));
         UiArt.Register(Art + "NameBG", () => UiArt.RoundedRect(380, 64, 32f, new Color32(253, 236, 242, 255), "nameBG"));
-        UiArt.Register(Art + "Challenge", () => UiArt.TextButton(170, 52, 26f, Pink, "チャレンジ中", 26, Color32.White, "challenge"));
-        UiArt.Register(Art + "BestTimeCaption", () => UiArt.TextImage("ベスト", 28, Bronze, "bestTimeCaption"));
+        UiArt.Register(Art + "Challenge", () => UiArt.TextButton(170, 52, 26f, Pink, "チャレンジ中", 22, Color32.White, "challenge"));
+        // A badge rather than bare text, so it reads on the light frames and the deep premium one alike.
+        UiArt.Register(Art + "BestTimeCaption", () => UiArt.TextButton(100, 40, 20f, Bronze, "ベスト", 24, Color32.White, "bestTimeCaption"));
         UiArt.Register(Art + "BtnColorEditGray", () => UiArt.TextButton(84, 84, 42f, new Color32(170, 170, 182, 255), "色", 36, Color32.White, "btnColorEditGray"));
         UiArt.Register(Art + "BtnColorEditNormal", () => UiArt.TextButton(84, 84, 42f, Pink, "色", 36, Color32.White, "btnColorEditNormal"));
         UiArt.Register(Art + "Title", () => UiArt.TextImage("ぬりえをえらぼう", 32, Ink, "stageSelectTitle"));
@@ -69,7 +70,8 @@ public static class SelectStageRe2Layout
             UiArt.Register(PremiumArt + name, () => UiArt.RoundedRect(220, 90, 45f, new Color32(255, 244, 210, 220), name));
         }
         UiArt.Register(PremiumArt + "imageWakuPremium", () => UiArt.Panel(440, 620, 36f, Color32.White, new Color32(176, 160, 220, 255), 6f, "imageWakuPremium"));
-        UiArt.Register(PremiumArt + "imageClearWakuPremium", () => UiArt.Panel(440, 620, 36f, new Color32(255, 250, 232, 255), Gold, 10f, "imageClearWakuPremium"));
+                // Deep, so that the premium best time in its pale gold reads clearly on it.
+        UiArt.Register(PremiumArt + "imageClearWakuPremium", () => UiArt.Panel(440, 620, 36f, new Color32(62, 54, 100, 255), Gold, 10f, "imageClearWakuPremium"));
         UiArt.Register(PremiumArt + "imageNameBGPremium", () => UiArt.RoundedRect(380, 64, 32f, new Color32(236, 230, 250, 255), "imageNameBGPremium"));
 
         SceneManager.Register(nameof(SceneName.SelectStageRe2), Build);
@@ -172,6 +174,8 @@ public static class SelectStageRe2Layout
             s.Content = rect;
             s.Horizontal = true;
             s.Vertical = false;
+            // One notch of the wheel moves the row on by one tile.
+            s.ScrollSensitivity = TileSize.X + TileSpacing;
         });
         return (scroll, content);
     }
@@ -181,7 +185,8 @@ public static class SelectStageRe2Layout
     {
         var tile = Place(Child(parent, "prefabNurie"), TileSize, Vector2.Zero);
         var waku = Image(Stretched(Child(tile, "imageWaku")), Color.White, Art + "TileWaku");
-        var wakuClear = Image(Stretched(Child(tile, "imageWakuClear")), Color.White, Art + "TileWakuClear");
+        // Centred at the tile's size rather than stretched: the premium skin gives it its sprite's own size.
+        var wakuClear = Image(Place(Child(tile, "imageWakuClear"), TileSize, Vector2.Zero), Color.White, Art + "TileWakuClear");
         var nurie = Image(Place(Child(tile, "imageNurie"), new Vector2(360, 360), new Vector2(0, 80)), Color.White);
         nurie.PreserveAspect = true;
         var nameBg = Image(Place(Child(tile, "imageNurieNameBG"), new Vector2(380, 64), new Vector2(0, -158)), Color.White, Art + "NameBG");
@@ -193,7 +198,8 @@ public static class SelectStageRe2Layout
         var tap = Stretched(Child(tile, "btnNurie"));
         Image(tap, Color.Clear, raycast: true);
         var btnNurie = tap.AddComponent<Button>();
-        var edit = Place(Child(tile, "btnColorEdit"), new Vector2(84, 84), new Vector2(168, 262));
+        // In from the corner, so the frame's rounded corner shows around it.
+        var edit = Place(Child(tile, "btnColorEdit"), new Vector2(84, 84), new Vector2(150, 244));
         Image(edit, Color.White, Art + "BtnColorEditGray", raycast: true);
         var btnEdit = edit.AddComponent<Button>();
         tile.AddComponent<SelectStageNurieClassV2>(t =>

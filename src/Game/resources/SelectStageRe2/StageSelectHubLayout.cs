@@ -295,7 +295,34 @@ public static class StageSelectHubLayout
             p.EndColor = new Color32(255, 255, 255, 0);
             p.Seed = 13;
         });
-        return managerGo.AddComponent<ParticleManager>(m => m.GameClearParticleRoot = clearRoot);
+        // The reward of a watched video: a burst of ink-coloured stars over the screen.
+        var adRoot = Child(managerGo, "ShowAdMovieParticleRoot", isUi: false);
+        adRoot.Transform.LocalScale = clearRoot.Transform.LocalScale;
+        Effect(adRoot, "StarsAdMovie", new Vector2(0f, 1f), p =>
+        {
+            p.Shape = ParticleShape.Star;
+            p.EmissionRate = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, 36));
+            p.Duration = 1f;
+            p.Lifetime = 2f;
+            p.LifetimeSpread = 0.4f;
+            p.StartSpeed = 3f;
+            p.StartSpeedSpread = 1.2f;
+            p.SpreadDegrees = 360f;
+            p.Gravity = new Vector2(0f, -1.8f);
+            p.StartSize = 0.32f;
+            p.StartSizeSpread = 0.1f;
+            p.EndSizeScale = 0.4f;
+            p.AngularSpeedDegrees = 160f;
+            p.StartColor = RainbowPurple;
+            p.EndColor = new Color32(255, 200, 230, 0);
+            p.Seed = 17;
+        });
+        return managerGo.AddComponent<ParticleManager>(m =>
+        {
+            m.GameClearParticleRoot = clearRoot;
+            m.ShowAdMovieParticleRoot = adRoot;
+        });
     }
 
     private static void Confetti(GameObject root, string name, Vector2 position, float direction, Color32 color, int seed) =>

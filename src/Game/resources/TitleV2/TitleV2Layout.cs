@@ -71,8 +71,8 @@ public static class TitleV2Layout
         UiArt.Register(BtnTutorialArt, () => Face("あそびかた", SmallButtonSize, Mint, 28));
         UiArt.Register(BtnRecommendArt, () => Face("おすすめ", SmallButtonSize, Lavender, 28));
         UiArt.Register(BtnCacheClearArt, () => Face("キャッシュ削除", SmallButtonSize, Grey, 24));
-        UiArt.Register(BtnDailyBonusArt, () => UiArt.TextButton(170, 96, 30f, new Color32(248, 156, 96, 255), "DAILY\nBONUS", 28, Color32.White, "btnDailyBonus"));
-        UiArt.Register(BtnCampaignArt, () => UiArt.TextButton(150, 150, 75f, new Color32(244, 120, 160, 255), "EVENT\nGALLERY", 24, Color32.White, "btnCampaignGallery"));
+        UiArt.Register(BtnDailyBonusArt, () => UiArt.TextButton(170, 96, 30f, new Color32(248, 156, 96, 255), "ログイン\nボーナス", 26, Color32.White, "btnDailyBonus"));
+        UiArt.Register(BtnCampaignArt, () => UiArt.TextButton(130, 130, 65f, new Color32(244, 120, 160, 255), "イベント", 24, Color32.White, "btnCampaignGallery"));
         UiArt.Register(BirthdayArt, () => UiArt.TextImage("Happy Birthday!", 44, new Color32(236, 132, 60, 255), "happyBirthday"));
         UiArt.Register(DotArt, () => UiArt.Circle(64, Color32.White, "titleDot"));
         UiArt.Register(LogoBackArt, () => UiArt.Panel(580, 250, 110f, new Color32(255, 255, 255, 230), new Color32(250, 200, 212, 255), 6f, "titleLogoBack"));
@@ -123,7 +123,8 @@ public static class TitleV2Layout
         var btnStartPremium = StartButton(startRoot, "btnStartPremium", BtnStartPremiumArt, new Vector2(0, -220), StageType.Premium);
 
         // The start button comes first on the object, so it is set up before the campaign button switches it off.
-        var campaignGo = ImageButton(canvasGo, "btnCampaignGallery", BtnCampaignArt, new Vector2(150, 150), new Vector2(222, AnimeY + 10));
+        // Below the logo's border and right of the greeting, clear of both.
+        var campaignGo = ImageButton(canvasGo, "btnCampaignGallery", BtnCampaignArt, new Vector2(130, 130), new Vector2(228, AnimeY - 14));
         campaignGo.AddComponent<BtnGoToSelectStageV2>(b => b.StageType = StageType.Campaign);
         var campaign = campaignGo.AddComponent<BtnCampaignGallery>();
 
@@ -131,7 +132,8 @@ public static class TitleV2Layout
         var btnTutorial = ImageButton(bottomRoot, "btnTutorial", BtnTutorialArt, SmallButtonSize, new Vector2(0, 0));
         var btnRecommend = ImageButton(bottomRoot, "btnRecommend", BtnRecommendArt, SmallButtonSize, new Vector2(210, 0));
         var btnCacheClear = ImageButton(bottomRoot, "btnCacheClear", BtnCacheClearArt, SmallButtonSize, new Vector2(0, -100));
-        var dailyBonusRoot = Place(Child(canvasGo, "DailyBonusRoot"), Vector2.Zero, new Vector2(0, BottomY + 10));
+        // At the right of the second row, so its slide in from the screen's edge crosses no other button.
+        var dailyBonusRoot = Place(Child(canvasGo, "DailyBonusRoot"), Vector2.Zero, new Vector2(400, BottomY - 95));
         var btnDailyBonus = ImageButton(dailyBonusRoot, "btnDspDailyBonusSheet", BtnDailyBonusArt, new Vector2(170, 96), new Vector2(-100, -10));
         btnDailyBonus.AddComponent<BtnDspDailyBonusSheet>();
 

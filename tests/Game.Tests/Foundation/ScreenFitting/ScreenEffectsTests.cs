@@ -50,6 +50,23 @@ public sealed class ScreenEffectsTests : IDisposable
         Assert.Equal((Vector2.Zero, Vector2.One), (rect.AnchorMin, rect.AnchorMax));
     }
 
+    [Fact]
+    public void WithoutTheAdsTheSafeAreaIsAppliedOnceTheStartUpWouldStopWaitingForThem()
+    {
+        var (rect, padding) = _host.Invoke(() =>
+        {
+            var go = new GameObject("SafeArea", isUi: true);
+            go.SetParent(new GameObject("Canvas", isUi: true).AddComponent<Canvas>().GameObject, worldPositionStays: false);
+            go.RectTransform!.AnchorMax = new Vector2(0.5f, 0.5f);
+            return (go.RectTransform, go.AddComponent<SafeAreaPadding>());
+        });
+        float wait = _host.Invoke(() => GameSettings.Current.StartupServiceWaitSeconds);
+        RunFor(wait - 0.1);
+        Assert.False(padding.IsInit);
+        RunFor(0.2);
+        Assert.Equal((true, Vector2.One), (padding.IsInit, rect.AnchorMax));
+    }
+
     [Theory]
     // seconds after the indicator starts, which image, its alpha then
     [InlineData(0.0, 0, 0.0)]

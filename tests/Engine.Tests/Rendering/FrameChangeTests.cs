@@ -18,7 +18,7 @@ using Text = Nurie.Engine.UI.Text;
 namespace Nurie.Engine.Tests.Rendering;
 
 /// <summary>
-/// A camera with a canvas of two images (one with a sprite) and a world sprite: what each kind of change does to
+/// A camera with a canvas of two images (one with a sprite) and a button, and a world sprite: what each kind of change does to
 /// the render pass's verdict on whether the frame differs from the one the screen was given before it.
 /// </summary>
 public sealed class FrameChangeTests : IDisposable
@@ -31,6 +31,7 @@ public sealed class FrameChangeTests : IDisposable
     private readonly Image _sprited;
     private readonly Texture _texture = new(Nurie.Engine.Graphics.Image.Filled(4, 4, Color32.White), "white", readable: true);
     private readonly SpriteRenderer _world;
+    private readonly Button _button;
 
     public FrameChangeTests()
     {
@@ -44,6 +45,7 @@ public sealed class FrameChangeTests : IDisposable
         world.Transform.Position = new Vector3(-3, -2, 0);
         _world = world.AddComponent<SpriteRenderer>();
         _world.Sprite = Sprite.Whole(_texture);
+        _button = UiBuilder.Button(_canvas.GameObject, "button", new Vector2(8, 8), new Vector2(-20, -15), []);
     }
 
     public void Dispose() => _host.Dispose();
@@ -92,6 +94,11 @@ public sealed class FrameChangeTests : IDisposable
         ["a world sprite tinted"] = t => t._world.Color = Color.Blue,
         ["texture pixels rewritten"] = t => t._texture.MarkChanged(),
         ["a texture unloaded"] = t => t._texture.Unload(),
+        ["a button pressed"] = t =>
+        {
+            var point = RectTransformUtility.WorldToScreenPoint(t._camera, t._button.Transform.Position);
+            t._host.Pointer.Press(point.X, point.Y);
+        },
         ["the screen resized"] = t => t._host.Backend.Resize(80, 48),
         ["the clear colour changed"] = t => t._pipeline.ClearColor = Color32.White,
         ["a tween started"] = t => t._plain.Transform.LocalMoveXTo(30f, 1f),

@@ -41,25 +41,6 @@ public sealed class ScreenshotWriterTests : IDisposable
         if (screenKeepsItsFrame) Assert.True(pipeline.UnchangedFramesNotDrawn > 0, "every still frame was drawn");
     }
 
-    private sealed class KeepingScreen(IScreenRenderer inner) : IScreenRenderer
-    {
-        public bool RetainsLastFrame => true;
-
-        public int ScreenWidth => inner.ScreenWidth;
-
-        public int ScreenHeight => inner.ScreenHeight;
-
-        public void BeginFrame(Color32 clear) => inner.BeginFrame(clear);
-
-        public void Draw(DrawList list) => inner.Draw(list);
-
-        public Image CaptureScreen() => inner.CaptureScreen();
-
-        public Image CaptureScreen(PixelRect rect) => inner.CaptureScreen(rect);
-
-        public void EndFrame() => inner.EndFrame();
-    }
-
     [Theory]
     [InlineData("/a/shot.png", 1, "/a/shot-1.png")]
     [InlineData("/a/b.c/frame.png", 12, "/a/b.c/frame-12.png")]

@@ -201,32 +201,4 @@ public sealed class FrameChangeTests : IDisposable
         Assert.True(_pipeline.LastFrameChanged);
         Assert.Equal((1, 1), (first.Frames, second.Frames));
     }
-
-    /// <summary>A screen that keeps its last frame (as a window does) and counts the frames it was given.</summary>
-    private sealed class KeepingScreen(IScreenRenderer inner) : IScreenRenderer
-    {
-        public int Frames { get; private set; }
-
-        public bool Retains { get; set; } = true;
-
-        public bool RetainsLastFrame => Retains;
-
-        public int ScreenWidth => inner.ScreenWidth;
-
-        public int ScreenHeight => inner.ScreenHeight;
-
-        public void BeginFrame(Color32 clear)
-        {
-            Frames++;
-            inner.BeginFrame(clear);
-        }
-
-        public void Draw(DrawList list) => inner.Draw(list);
-
-        public Nurie.Engine.Graphics.Image CaptureScreen() => inner.CaptureScreen();
-
-        public Nurie.Engine.Graphics.Image CaptureScreen(PixelRect rect) => inner.CaptureScreen(rect);
-
-        public void EndFrame() => inner.EndFrame();
-    }
 }

@@ -7,7 +7,8 @@ namespace Nurie.Desktop;
 
 /// <summary>
 /// Measures the window's frame work time in windows of <see cref="WindowFrames"/> frames, and logs the median and
-/// 95th percentile of the first window and of every <see cref="LoggedWindowPeriod"/>th after it.
+/// 95th percentile of the first window and of every <see cref="LoggedWindowPeriod"/>th after it, with how many of
+/// its frames were drawn (the others showed nothing new, and the window kept the frame before).
 /// </summary>
 internal sealed class FrameTimeLog
 {
@@ -17,6 +18,7 @@ internal sealed class FrameTimeLog
     public const int LoggedWindowPeriod = 30;
 
     private int _windows;
+    private int _drawn;
 
     private readonly RaylibBackend _backend;
     private readonly List<double> _milliseconds = new(WindowFrames);
@@ -40,13 +42,15 @@ internal sealed class FrameTimeLog
     private void Sample()
     {
         _milliseconds.Add(_backend.LastFrameWorkSeconds * 1000.0);
+        if (_backend.LastFrameShown) _drawn++;
         if (_milliseconds.Count < WindowFrames) return;
         _milliseconds.Sort();
         LastMedianMilliseconds = Percentile(_milliseconds, 0.5);
         if (_windows++ % LoggedWindowPeriod == 0)
             Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"frame ms median {LastMedianMilliseconds:0.00}, p95 {Percentile(_milliseconds, 0.95):0.00}, max {_milliseconds[^1]:0.00} over {WindowFrames} frames (update and draw, before the swap and the frame-rate wait)"));
+                $"frame ms median {LastMedianMilliseconds:0.00}, p95 {Percentile(_milliseconds, 0.95):0.00}, max {_milliseconds[^1]:0.00} over {WindowFrames} frames, {_drawn} drawn (update and draw, before the swap and the frame-rate wait)"));
         _milliseconds.Clear();
+        _drawn = 0;
     }
 
     internal static double Percentile(IReadOnlyList<double> sorted, double share)

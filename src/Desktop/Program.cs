@@ -4,6 +4,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Platform;
+using Nurie.Engine.Platform.Desktop;
 using Nurie.Engine.Rendering;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
@@ -22,6 +23,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var (options, error) = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable);
         if (options is null)
         {

@@ -38,6 +38,11 @@ internal sealed class ScreenshotWriter(IScreenRenderer inner, EngineLoop loop, s
 
     public int ScreenHeight => inner.ScreenHeight;
 
+    // A frame to be written must be drawn, even when the screen already shows it.
+    public bool RetainsLastFrame => inner.RetainsLastFrame && !_keyPressed && !IsLastFrame;
+
+    private bool IsLastFrame => lastFrame is { } n ? loop.FrameCount >= n : loop.QuitRequested;
+
     public void BeginFrame(Color32 clear) => inner.BeginFrame(clear);
 
     public void Draw(DrawList list) => inner.Draw(list);
@@ -53,8 +58,7 @@ internal sealed class ScreenshotWriter(IScreenRenderer inner, EngineLoop loop, s
             _keyPressed = false;
             Write(inner.CaptureScreen(), NumberedPath(path, ++_numbered));
         }
-        bool last = lastFrame is { } n ? loop.FrameCount >= n : loop.QuitRequested;
-        if (last && !_written)
+        if (IsLastFrame && !_written)
         {
             _written = true;
             Write(inner.CaptureScreen(), path);

@@ -1,5 +1,6 @@
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Hosting;
+using Nurie.Engine.Rendering;
 
 namespace Nurie.Desktop.Tests;
 
@@ -12,11 +13,16 @@ public sealed class ScreenshotWriterTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    [Fact]
-    public void TheKeyWritesNumberedFramesBesideTheLastFrame()
+    // On a screen that keeps its last frame, as the window does, the still frames the key and the end ask for are drawn all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheKeyWritesNumberedFramesBesideTheLastFrame(bool screenKeepsItsFrame)
     {
         string path = Path.Combine(_folder, "shot.png");
         using var host = new HeadlessHost();
+        var pipeline = RenderPipeline.Of(host.Loop);
+        if (screenKeepsItsFrame) pipeline.Output = new KeepingScreen(pipeline.Output);
         ScreenshotWriter.Install(host.Loop, path, lastFrame: 6);
 
         host.Step();
@@ -32,6 +38,7 @@ public sealed class ScreenshotWriterTests : IDisposable
         Assert.Equal(["shot-1.png", "shot-2.png", "shot.png"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
         var frame = Image.DecodeFile(Path.Combine(_folder, "shot-2.png"));
         Assert.Equal((576, 1024), (frame.Width, frame.Height));
+        if (screenKeepsItsFrame) Assert.True(pipeline.UnchangedFramesNotDrawn > 0, "every still frame was drawn");
     }
 
     [Theory]

@@ -60,4 +60,16 @@ public static class Resources
 
     /// <summary>Forgets the shared instance of the asset at <paramref name="path"/>; the next load makes a new one.</summary>
     public static void Unload(string path) => World.Current.Resources.Unload(path);
+
+    /// <summary>
+    /// Frees what no live object references any more, the window's copies of textures included. Memory is collected
+    /// at the end of the frame after next: by then a scene being left (whose objects may be the ones asking, from their
+    /// OnDisable) is gone, and so are objects destroyed at the end of this frame or the next, since a frame was drawn
+    /// without them. The window frees the GPU copies of the textures collected at its next frame.
+    /// </summary>
+    public static void UnloadUnusedAssets()
+    {
+        var world = World.Current;
+        world.UnloadUnusedAfterFrame = world.Clock.FrameCount + 1;
+    }
 }

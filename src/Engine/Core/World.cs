@@ -60,6 +60,9 @@ internal sealed class World
     public Platform.IBackend? Backend { get; set; }
     public PendingWorkCounter PendingWork { get; } = new();
 
+    /// <summary>Set by <see cref="Resources.UnloadUnusedAssets"/>: collect memory at the end of the first frame after this one.</summary>
+    public long? UnloadUnusedAfterFrame { get; set; }
+
     /// <summary>Resized notices of the screen, with the new width and height in pixels.</summary>
     public event Action<int, int>? Resized;
 

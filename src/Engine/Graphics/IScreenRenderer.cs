@@ -28,4 +28,11 @@ public interface IScreenRenderer
 
     /// <summary>Ends the frame and shows it.</summary>
     void EndFrame();
+
+    /// <summary>
+    /// True when the screen goes on showing the last frame ended on it, so that a frame the same as that one need not
+    /// be drawn at all; false (the default) when the coming frame must be drawn whatever it holds, as on a screen that
+    /// is read back or that has to be painted afresh.
+    /// </summary>
+    bool RetainsLastFrame => false;
 }

@@ -18,6 +18,13 @@ public sealed class QuadBatch
     /// <summary>The clip rectangles quads refer to.</summary>
     public IReadOnlyList<PixelRect> Clips => _clips;
 
+    /// <summary>Empties the batch, keeping its storage; it then holds no texture alive.</summary>
+    public void Clear()
+    {
+        _quads.Clear();
+        _clips.Clear();
+    }
+
     /// <summary>Replaces the batch's content with the draw list's quads; invisible ones (alpha 0, unloaded textures, empty clips) are left out.</summary>
     public void Build(DrawList list)
     {

@@ -43,7 +43,7 @@ public sealed class Texture
     /// <summary>True once unloaded; an unloaded texture draws nothing.</summary>
     public bool IsUnloaded { get; private set; }
 
-    /// <summary>Grows each time the pixels change, so a renderer knows to upload them again.</summary>
+    /// <summary>Grows each time the pixels change (and when they are unloaded), so a renderer knows to upload them again.</summary>
     public int Version => Volatile.Read(ref _version);
 
     /// <summary>The readable CPU pixels (top row first).</summary>
@@ -77,7 +77,7 @@ public sealed class Texture
     /// </summary>
     public void MarkChanged() => Interlocked.Increment(ref _version);
 
-    /// <summary>Frees the pixels and the GPU copy; safe to call twice.</summary>
+    /// <summary>Frees the pixels and the GPU copy; safe to call twice. It counts as a change: the texture now draws nothing.</summary>
     public void Unload()
     {
         IGpuTexture? gpu;
@@ -89,6 +89,7 @@ public sealed class Texture
             gpu = GpuTexture;
             GpuTexture = null;
         }
+        Interlocked.Increment(ref _version);
         gpu?.Release();
     }
 

@@ -7,7 +7,8 @@ namespace Nurie.Engine.Hosting;
 /// Runs one frame at a time, in this order: backend events and input, a pending scene load, the
 /// <see cref="FramePhase.EarlyUpdate"/> hooks, Start, the fixed steps, Update, tweens, the task pump
 /// (frame waits, then posted continuations), LateUpdate, the <see cref="FramePhase.Layout"/> hooks, drawing
-/// (<see cref="FramePhase.Render"/>), the end-of-frame waits and <see cref="FramePhase.EndOfFrame"/> hooks, and the deferred destroys.
+/// (<see cref="FramePhase.Render"/>), the end-of-frame waits and <see cref="FramePhase.EndOfFrame"/> hooks, the deferred
+/// destroys, and the collection that <see cref="Resources.UnloadUnusedAssets"/> asked for.
 /// </summary>
 public sealed class EngineLoop : IDisposable
 {
@@ -133,6 +134,12 @@ public sealed class EngineLoop : IDisposable
         World.Scheduler.TickEndOfFrame();
         RunHooks(FramePhase.EndOfFrame);
         lifecycle.ProcessPendingDestroys();
+
+        if (World.UnloadUnusedAfterFrame is { } asked && World.Clock.FrameCount > asked)
+        {
+            World.UnloadUnusedAfterFrame = null;
+            GC.Collect();
+        }
     }
 
     private void ApplyFrameRate()

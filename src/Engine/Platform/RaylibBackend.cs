@@ -14,8 +14,12 @@ namespace Nurie.Engine.Platform;
 /// the primary pointer (converted to a lower-left origin in render pixels by <see cref="PointerMapping"/>, and only
 /// there), the wheel and the keys the game reads. The + and - keys also turn the wheel, one notch per press and
 /// per key repeat, so that <see cref="Pointer.WheelDelta"/> is the desktop's pinch zoom. The render pass draws
-/// each frame through <see cref="FrameOutput"/> (set it as the pipeline's output); a frame that nothing drew is
-/// still cleared and shown in <see cref="Present"/>, since showing a frame is also when the window takes its input.
+/// each frame through <see cref="FrameOutput"/> (set it as the pipeline's output); until it first does, a frame
+/// that nothing drew is cleared and shown in <see cref="Present"/>. After that the window keeps its last frame when
+/// the render pass leaves one undrawn, since it would show the same pixels: <see cref="Present"/> then only waits for
+/// the frame rate and takes the input. A window cannot tell when it was uncovered, so the last frame is drawn afresh
+/// at least every <see cref="IdleRepaintSeconds"/>, and at once after a resize, a restore or a return of the focus.
+/// The window paces its frames itself (<see cref="FramePacer"/>), by sleeping, so an idle frame costs nearly nothing.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
@@ -25,14 +29,21 @@ public sealed class RaylibBackend : IBackend
 
     internal static IReadOnlyList<(KeyboardKey Raylib, Key Key)> KeyMap => s_keys;
 
+    /// <summary>The longest the window goes without drawing its frame afresh, in seconds, however still the screen is.</summary>
+    public const double IdleRepaintSeconds = 1.0;
+
     private readonly RaylibRenderer _renderer;
     private readonly WindowOutput _output;
+    private readonly FramePacer _pacer = new();
     private bool _focused = true;
     private bool _minimized;
     private Vector2 _lastMouse = new(float.NaN);
     private bool _open;
     private bool _shown;
+    private bool _outputUsed;
+    private bool _repaintDue = true;
     private long _frameStartTicks;
+    private long _lastShownTicks;
 
     /// <summary>
     /// Opens the window at <paramref name="width"/> by <paramref name="height"/> pixels, smaller where the display
@@ -90,8 +101,11 @@ public sealed class RaylibBackend : IBackend
     /// </summary>
     public double LastFrameWorkSeconds { get; private set; }
 
+    /// <summary>True when the last frame was drawn and shown; false when the window kept the one before.</summary>
+    public bool LastFrameShown { get; private set; }
+
     /// <inheritdoc/>
-    public double NextFrameSeconds() => Raylib.GetFrameTime();
+    public double NextFrameSeconds() => _pacer.BeginFrame();
 
     /// <inheritdoc/>
     public void PollEvents(List<BackendEvent> events)
@@ -104,15 +118,21 @@ public sealed class RaylibBackend : IBackend
         {
             _focused = focused;
             events.Add(new BackendEvent(focused ? BackendEventKind.FocusGained : BackendEventKind.FocusLost));
+            // A window that comes back to the front may have been covered.
+            _repaintDue |= focused;
         }
         bool minimized = Raylib.IsWindowMinimized();
         if (minimized != _minimized)
         {
             _minimized = minimized;
             events.Add(new BackendEvent(minimized ? BackendEventKind.Minimized : BackendEventKind.Restored));
+            _repaintDue |= !minimized;
         }
         if (Raylib.IsWindowResized())
+        {
             events.Add(new BackendEvent(BackendEventKind.Resized, new Vector2(ScreenWidth, ScreenHeight)));
+            _repaintDue = true;
+        }
 
         // Raylib samples the button once per frame, so a click shorter than a frame is not seen.
         var mouse = PointerMapping.ToGameScreen(Raylib.GetMousePosition(),
@@ -135,8 +155,9 @@ public sealed class RaylibBackend : IBackend
     /// <inheritdoc/>
     public void SetTargetFrameRate(int framesPerSecond)
     {
+        // Raylib's own frame wait is never asked for (it spins for the last part of every frame); the pacer waits instead.
         TargetFrameRate = Math.Max(0, framesPerSecond);
-        Raylib.SetTargetFPS(TargetFrameRate);
+        _pacer.FramesPerSecond = TargetFrameRate;
     }
 
     /// <inheritdoc/>
@@ -146,17 +167,40 @@ public sealed class RaylibBackend : IBackend
     public void Present()
     {
         if (_shown) return;
+        if (_outputUsed)
+        {
+            // The render pass left the frame undrawn: the window still shows it.
+            LastFrameWorkSeconds = Stopwatch.GetElapsedTime(_frameStartTicks).TotalSeconds;
+            LastFrameShown = false;
+            EndFrame();
+            return;
+        }
         _renderer.BeginFrame(ClearColor);
         Show();
     }
+
+    /// <summary>True while the window shows the render pass's last frame and no repaint is due.</summary>
+    private bool RetainsShownFrame =>
+        _outputUsed && !_repaintDue && Stopwatch.GetElapsedTime(_lastShownTicks).TotalSeconds < IdleRepaintSeconds;
 
     private void Show()
     {
         _shown = true;
         Rlgl.DrawRenderBatchActive();
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(_frameStartTicks).TotalSeconds;
-        // Shows the frame, takes the window's input and waits out the rest of the frame time.
-        _renderer.EndFrame();
+        _renderer.SwapFrame();
+        LastFrameShown = true;
+        _lastShownTicks = Stopwatch.GetTimestamp();
+        _repaintDue = false;
+        EndFrame();
+    }
+
+    // Waits out the rest of the frame time, then takes the window's input for the next frame, in the order
+    // Raylib's own frame end keeps.
+    private void EndFrame()
+    {
+        _pacer.WaitForNextFrame();
+        Raylib.PollInputEvents();
     }
 
     /// <inheritdoc/>
@@ -176,10 +220,13 @@ public sealed class RaylibBackend : IBackend
 
         public int ScreenHeight => window.ScreenHeight;
 
+        public bool RetainsLastFrame => window.RetainsShownFrame;
+
         public void BeginFrame(Color32 clear)
         {
             if (window._shown) throw new InvalidOperationException("The window's frame was already shown.");
             window._renderer.BeginFrame(clear);
+            window._outputUsed = true;
             _inFrame = true;
         }
 

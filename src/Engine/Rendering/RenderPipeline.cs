@@ -11,7 +11,9 @@ namespace Nurie.Engine.Rendering;
 /// already knows whether the UI took the pointer); canvases are sized and the layout pass runs after LateUpdate;
 /// then the frame is drawn camera by camera (depth order: clear, world drawables, the camera's canvases), then
 /// the overlay canvases, into one draw list that goes to <see cref="Output"/>; captures asked for are served
-/// from that frame before it is shown.
+/// from that frame before it is shown. A frame that would show exactly what the screen shows already is not drawn
+/// again when the screen keeps its last frame (<see cref="IScreenRenderer.RetainsLastFrame"/>) and no capture waits:
+/// everything else in the frame (logic, waits, layout, building the draw list) runs either way.
 /// </summary>
 public sealed class RenderPipeline
 {
@@ -22,6 +24,7 @@ public sealed class RenderPipeline
     private readonly List<Camera> _cameras = [];
     private readonly List<Camera> _sortedCameras = [];
     private readonly List<CaptureRequest> _captures = [];
+    private readonly PresentedFrame _presented = new();
     private Camera? _drawingCamera;
     private bool _drawing;
 
@@ -56,6 +59,15 @@ public sealed class RenderPipeline
 
     /// <summary>The draw list of the last frame drawn (reused every frame).</summary>
     public DrawList LastFrame => _frame;
+
+    /// <summary>
+    /// False when the last frame rendered held exactly what the screen was last given (the same draw commands, texture
+    /// pixels, clear colour, size and screen); true when anything on screen changed, and for the first frame.
+    /// </summary>
+    public bool LastFrameChanged { get; private set; } = true;
+
+    /// <summary>The number of frames left undrawn because the screen already showed them.</summary>
+    public long UnchangedFramesNotDrawn { get; private set; }
 
     /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth => _world.Backend?.ScreenWidth ?? 0;
@@ -165,7 +177,16 @@ public sealed class RenderPipeline
     {
         var frame = BuildFrame();
         var output = Output;
-        output.BeginFrame(ClearColor);
+        int width = ScreenWidth, height = ScreenHeight;
+        var clear = ClearColor;
+        LastFrameChanged = !_presented.Matches(frame, clear, width, height, output);
+        if (!LastFrameChanged && _captures.Count == 0 && output.RetainsLastFrame)
+        {
+            UnchangedFramesNotDrawn++;
+            return;
+        }
+        _presented.Forget();
+        output.BeginFrame(clear);
         output.Draw(frame);
         try
         {
@@ -175,6 +196,7 @@ public sealed class RenderPipeline
         {
             output.EndFrame();
         }
+        _presented.Record(frame, clear, width, height, output);
     }
 
     private void ServeCaptures(IScreenRenderer output)

@@ -9,6 +9,7 @@ using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Rewards;
+using EngineResources = Nurie.Engine.Core.Resources;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.StageSelect;
@@ -175,11 +176,14 @@ public sealed class StageSelectManager : Component, IGalleryClearCount, IScreenR
         DialogUnlcokColorEditAnnounceGO?.SetActive(true);
     }
 
-    /// <summary>Frees the tile textures nobody holds any more and collects memory.</summary>
+    /// <summary>
+    /// Frees the tile textures nobody holds any more, then unloads the resources no longer referenced and
+    /// collects memory, once the frame's destroys are done.
+    /// </summary>
     public void UnLoadFunc()
     {
         SelectStageTextures.UnloadUnused();
-        GC.Collect();
+        EngineResources.UnloadUnusedAssets();
     }
 
     /// <summary>Finds the scene's present button when it is not known yet.</summary>

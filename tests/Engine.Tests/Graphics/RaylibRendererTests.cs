@@ -117,6 +117,14 @@ public sealed class RaylibRendererTests
             renderer.BeginFrame(Background);
             renderer.EndFrame();
             Assert.Equal(fontPages, renderer.UploadedTextureCount);
+
+            // A texture that was never unloaded but that nothing holds any more has its GPU copy freed once collected.
+            RaylibRendererTestExtensions.DrawThrowawayTexture(renderer);
+            Assert.Equal(fontPages + 1, renderer.UploadedTextureCount);
+            GC.Collect();
+            renderer.BeginFrame(Background);
+            renderer.EndFrame();
+            Assert.Equal(fontPages, renderer.UploadedTextureCount);
         }
         finally
         {
@@ -127,6 +135,17 @@ public sealed class RaylibRendererTests
 
 internal static class RaylibRendererTestExtensions
 {
+    // Not inlined, so that no local of the caller's frame holds the texture.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    public static void DrawThrowawayTexture(RaylibRenderer renderer)
+    {
+        var list = new DrawList();
+        list.DrawTexture(new Texture(Image.Filled(4, 4, Color32.White), "throwaway"), new RectF(0, 0, 4, 4), Color32.White);
+        renderer.BeginFrame(Color32.Black);
+        renderer.Draw(list);
+        renderer.EndFrame();
+    }
+
     public static Image CaptureScreenAfterDraw(this RaylibRenderer renderer, Color32 clear, DrawList list, PixelRect rect)
     {
         renderer.BeginFrame(clear);

@@ -43,6 +43,26 @@ public sealed class RaylibBackendTests
         Assert.Equal(Color32.White, shot.GetPixel(5, 5));
         Assert.Equal(Clear, shot.GetPixel(100, 100));
         Assert.True(backend.LastFrameWorkSeconds > 0);
+        Assert.True(backend.LastFrameShown);
         Assert.Throws<InvalidOperationException>(() => screen.BeginFrame(Clear));
+
+        // Once the render pass draws, a frame it leaves undrawn keeps the one shown (the window's focus arriving
+        // late asks for one more drawn frame first).
+        for (int i = 0; i < 30 && !screen.RetainsLastFrame; i++)
+        {
+            backend.PollEvents(events);
+            backend.BeginDraw();
+            screen.BeginFrame(Clear);
+            screen.Draw(list);
+            screen.EndFrame();
+        }
+        Assert.True(screen.RetainsLastFrame, "the window never kept a frame");
+        backend.PollEvents(events);
+        backend.BeginDraw();
+        backend.Present();
+        Assert.False(backend.LastFrameShown);
+        // It is drawn afresh before long all the same: the window cannot tell when it was uncovered.
+        Thread.Sleep(TimeSpan.FromSeconds(RaylibBackend.IdleRepaintSeconds));
+        Assert.False(screen.RetainsLastFrame);
     }
 }

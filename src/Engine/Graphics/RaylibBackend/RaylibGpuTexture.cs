@@ -13,6 +13,9 @@ internal sealed class RaylibGpuTexture(Texture2D handle, int version, Concurrent
     /// <summary>The texture version the GPU pixels match.</summary>
     public int Version { get; set; } = version;
 
+    /// <summary>True once the copy is queued to be freed.</summary>
+    public bool IsReleased => Volatile.Read(ref _released) != 0;
+
     public void Release()
     {
         // Unload may run on any thread; GL calls may not, so the renderer frees it at its next frame.

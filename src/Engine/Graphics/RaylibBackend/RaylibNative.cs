@@ -22,19 +22,24 @@ internal static class RaylibNative
         Raylib.SetTraceLogCallback(&OnTraceLog);
     }
 
+    /// <summary>The engine log's line for one Raylib message.</summary>
+    internal static (LogLevel Level, string Line) ToLogLine(int raylibLevel, string message) =>
+        ((TraceLogLevel)raylibLevel switch
+        {
+            TraceLogLevel.Warning => LogLevel.Warning,
+            TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
+            _ => LogLevel.Info,
+        }, "raylib: " + message.TrimEnd('\n', '\r'));
+
+    // Raylib calls this on whichever thread logs (image decodes run off the frame loop); the log is thread-safe.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void OnTraceLog(int level, sbyte* text, sbyte* args)
     {
         // Nothing may be thrown back into native code.
         try
         {
-            var line = "raylib: " + Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-            switch ((TraceLogLevel)level)
-            {
-                case TraceLogLevel.Error or TraceLogLevel.Fatal: Log.Error(line); break;
-                case TraceLogLevel.Warning: Log.Warning(line); break;
-                default: Log.Info(line); break;
-            }
+            var (logLevel, line) = ToLogLine(level, Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+            Log.Write(logLevel, line);
         }
 #pragma warning disable CA1031 // a failure to format one native message must not end the process
         catch (Exception)

@@ -6,7 +6,9 @@ namespace Nurie.Engine.Graphics.RaylibBackend;
 /// <summary>
 /// Renders draw lists in the Raylib window, the same way <see cref="CpuRenderer"/> does on the CPU:
 /// point-sampled textured quads with tints and alpha blending, and scissor clips. Textures are uploaded
-/// lazily on first draw (and again when their pixels change). Main (GL) thread only; the window must be open.
+/// lazily on first draw (and again when their pixels change). A GPU copy is freed when its texture is unloaded, and
+/// also when the texture itself is collected as garbage, never unloaded: nothing can draw it any more. Main (GL)
+/// thread only; the window must be open.
 /// </summary>
 public sealed class RaylibRenderer : IScreenRenderer, IDisposable
 {
@@ -14,8 +16,10 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
 
     readonly QuadBatch _batch = new();
     readonly ConcurrentQueue<Texture2D> _releases = new();
-    readonly List<Texture> _uploaded = [];
+    // Weak, so that a texture that nobody holds any more can be collected and its copy freed.
+    readonly List<(WeakReference<Texture> Texture, RaylibGpuTexture Gpu)> _uploaded = [];
     bool _inFrame;
+    int _collectionsSeen;
 
     /// <summary>A renderer for the open window.</summary>
     /// <exception cref="InvalidOperationException">No Raylib window is open.</exception>
@@ -29,7 +33,7 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
     {
         get
         {
-            _uploaded.RemoveAll(t => t.GpuTexture is null);
+            FreeReleased();
             return _uploaded.Count;
         }
     }
@@ -61,6 +65,7 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
     {
         _batch.Build(list);
         Submit(_batch);
+        _batch.Clear();
     }
 
     /// <summary>Reads the whole frame drawn so far (call before <see cref="EndFrame"/>, which shows it).</summary>
@@ -90,6 +95,18 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         _inFrame = false;
     }
 
+    /// <summary>
+    /// Ends the frame and shows it without taking the window's input or waiting for the frame rate, for a window
+    /// that paces its own frames and polls its input itself (<see cref="Raylib.PollInputEvents"/>).
+    /// </summary>
+    internal void SwapFrame()
+    {
+        if (!_inFrame) throw new InvalidOperationException("SwapFrame without BeginFrame.");
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+        _inFrame = false;
+    }
+
     /// <summary>An offscreen target to draw lists into.</summary>
     public RenderTarget CreateTarget(int width, int height) => new(width, height);
 
@@ -102,15 +119,14 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         Raylib.BeginTextureMode(target.Handle);
         Raylib.ClearBackground(ToRaylib(clear));
         Submit(_batch);
+        _batch.Clear();
         Raylib.EndTextureMode();
     }
 
     /// <summary>Frees every GPU copy this renderer made; for shutdown, before the window closes.</summary>
     public void Dispose()
     {
-        foreach (var texture in _uploaded)
-            if (texture.GpuTexture is RaylibGpuTexture gpu) gpu.Release();
-        _uploaded.Clear();
+        foreach (var (_, gpu) in _uploaded) gpu.Release();
         FreeReleased();
     }
 
@@ -185,15 +201,23 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
             Raylib.UnloadTexture(handle);
             return 0;
         }
-        _uploaded.Add(texture);
+        _uploaded.Add((new WeakReference<Texture>(texture), made));
         return handle.Id;
     }
 
     void FreeReleased()
     {
+        // A texture can only have been collected since the last look when a collection ran in between.
+        int collections = GC.CollectionCount(0);
+        if (collections != _collectionsSeen)
+        {
+            _collectionsSeen = collections;
+            foreach (var (texture, gpu) in _uploaded)
+                if (!texture.TryGetTarget(out _)) gpu.Release();
+        }
         if (_releases.IsEmpty) return;
         while (_releases.TryDequeue(out var handle)) Raylib.UnloadTexture(handle);
-        _uploaded.RemoveAll(t => t.GpuTexture is null);
+        _uploaded.RemoveAll(u => u.Gpu.IsReleased);
     }
 
     static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);

@@ -20,6 +20,11 @@ public sealed class TextLayout
 
     internal GlyphQuad[] GlyphArray { get; }
 
+    /// <summary>The atlas pages the glyphs are drawn from, each once.</summary>
+    internal Texture[] Pages => _pages ??= GlyphArray.Select(g => g.Page).Distinct().ToArray();
+
+    Texture[]? _pages;
+
     /// <summary>Lines after wrapping; an empty string has none, a trailing "\n" adds an empty one.</summary>
     public int LineCount => Lines.Count;
 

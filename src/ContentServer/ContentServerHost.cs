@@ -167,15 +167,19 @@ public sealed class ContentServerHost : IAsyncDisposable
     static Func<HttpContext, RequestDelegate, Task> LogRequests(Action<string> log) => async (context, next) =>
     {
         var started = Stopwatch.GetTimestamp();
+        // A failure that passes through is answered 500 by the server after this point, whatever the status said.
+        bool failed = true;
         try
         {
             await next(context).ConfigureAwait(false);
+            failed = false;
         }
         finally
         {
             var elapsed = Stopwatch.GetElapsedTime(started);
+            int status = failed && !context.Response.HasStarted ? StatusCodes.Status500InternalServerError : context.Response.StatusCode;
             log(string.Create(CultureInfo.InvariantCulture,
-                $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString} {context.Response.StatusCode} {elapsed.TotalMilliseconds:F1} ms"));
+                $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString} {status} {elapsed.TotalMilliseconds:F1} ms"));
         }
     };
 

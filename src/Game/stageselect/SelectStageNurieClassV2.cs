@@ -138,9 +138,12 @@ public sealed class SelectStageNurieClassV2 : Component
         await Frames.Until(() => _selectStageManagerV2 is { IsLoadCatalog: true }, ct);
         Transform.KillTweens();
         var catalogs = NurieContentCatalogs.Current;
+        // The tile's downloads share one limit: two stalled images one after the other must not keep the row loading twice as long.
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        limit.CancelAfter(TimeSpan.FromSeconds(NurieContentCatalogs.RequestTimeOutSeconds));
         if (!(_isStageClear && File.Exists(_nurieClearImgPath)))
-            await LoadWakuAsync(catalogs, ct);
-        var name = await LoadTextureAsync(catalogs, SelectStageAssetAddresses.NameImage(_nurieNum), ct);
+            await LoadWakuAsync(catalogs, limit.Token, ct);
+        var name = await LoadTextureAsync(catalogs, SelectStageAssetAddresses.NameImage(_nurieNum), limit.Token, ct);
         if (name is null)
         {
             Log.Error("handle msg : textStageName image data load error.");
@@ -182,7 +185,7 @@ public sealed class SelectStageNurieClassV2 : Component
         {
             // A file that cannot be read is as good as none: the game scene makes it again.
             SetRecovery(clearImageMissing: true);
-            await LoadWakuAsync(NurieContentCatalogs.Current, ct);
+            await LoadWakuAsync(NurieContentCatalogs.Current, ct, ct);
             return;
         }
         if (ImageNurie is null) return;
@@ -298,10 +301,10 @@ public sealed class SelectStageNurieClassV2 : Component
         ImageBtnRecovery.GameObject.SetActive(true);
     }
 
-    private async Task LoadWakuAsync(ContentCatalogs catalogs, CancellationToken ct)
+    private async Task LoadWakuAsync(ContentCatalogs catalogs, CancellationToken limit, CancellationToken ct)
     {
         IsRequestedWaku = true;
-        var waku = await LoadTextureAsync(catalogs, SelectStageAssetAddresses.Frame(_nurieNum), ct);
+        var waku = await LoadTextureAsync(catalogs, SelectStageAssetAddresses.Frame(_nurieNum), limit, ct);
         if (waku is null)
         {
             Log.Error("handleNurieWakuBig msg : waku image data load error.");
@@ -313,10 +316,11 @@ public sealed class SelectStageNurieClassV2 : Component
         }
     }
 
-    // Loaded textures are kept for the scene: the handle goes, the texture stays on the image.
-    private static async Task<Texture?> LoadTextureAsync(ContentCatalogs catalogs, string address, CancellationToken ct)
+    // Loaded textures are kept for the scene: the handle goes, the texture stays on the image. The limit fails the
+    // handle (a failed image); the tile's own token ends the routine.
+    private static async Task<Texture?> LoadTextureAsync(ContentCatalogs catalogs, string address, CancellationToken limit, CancellationToken ct)
     {
-        var handle = catalogs.LoadAssetAsync(address, DecodeImage, ct);
+        var handle = catalogs.LoadAssetAsync(address, DecodeImage, limit);
         await handle;
         ct.ThrowIfCancellationRequested();
         try

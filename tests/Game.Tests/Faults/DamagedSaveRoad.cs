@@ -16,7 +16,8 @@ namespace Nurie.Game.Tests.Faults;
 /// <param name="Dialogs">The common dialogs that opened, by message.</param>
 /// <param name="LoopErrors">Exceptions that escaped into the frame loop.</param>
 /// <param name="Recovered">The damaged file read back whole from its last good generation.</param>
-public sealed record DamageOutcome(string Reached, bool BrokenFileDialog, IReadOnlyList<string> Dialogs, IReadOnlyList<string> LoopErrors, bool Recovered)
+/// <param name="Detail">Why the road ended where it did, when it did not end played.</param>
+public sealed record DamageOutcome(string Reached, bool BrokenFileDialog, IReadOnlyList<string> Dialogs, IReadOnlyList<string> LoopErrors, bool Recovered, string Detail)
 {
     public bool IsStuck => Reached != DamagedSaveRoad.Played || LoopErrors.Count > 0;
 }
@@ -71,26 +72,32 @@ public static class DamagedSaveRoad
         using var game = HeadlessGame.Start(dataFolder: folder.Path);
         var reached = "start";
         bool broken = false;
+        string detail = "";
         try
         {
             broken = WalkTheRoad(game, key, step => reached = step);
             reached = Played;
         }
-        catch (TimeoutException)
+        catch (Exception e) when (e is TimeoutException or InvalidOperationException)
         {
+            detail = e.Message;
         }
         return new DamageOutcome(reached, broken, game.Dialogs.Select(d => d.Message).ToArray(),
-            game.Host.Errors.Select(e => e.GetType().Name + ": " + e.Message).ToArray(), recovered);
+            game.Host.Errors.Select(e => e.GetType().Name + ": " + e.Message).ToArray(), recovered, detail);
     }
 
     // Returns whether the broken-file dialog opened on the way.
     static bool WalkTheRoad(HeadlessGame game, string key, Action<string> reached)
     {
         UntilTitleButtons(game, 30);
+        CloseCommonDialogs(game);
         reached("title");
         game.Click("btnStart");
         var select = StageSelectStage.Attach(game);
         if (select.Controller.FailureMessage is not null) throw new TimeoutException("stage select failed: " + select.Controller.FailureMessage);
+        select.RunGameSeconds(1.2);
+        // A tile that cannot read its save tells the player, who closes the dialog and goes on.
+        CloseCommonDialogs(game);
         reached("stage select");
 
         var picture = key.StartsWith("nurie/nurie" + Cleared.NurieNum + "/", StringComparison.Ordinal) ? Cleared : Painted;
@@ -108,6 +115,7 @@ public static class DamagedSaveRoad
             game.Click(BrokenDialog + "/Canvas/AnimeRootGo/btnDelete");
             game.RunUntil(() => GameScenes.IsPlayable() && GameObject.Find(BrokenDialog) is null, 30);
         }
+        CloseCommonDialogs(game);
         reached("picture");
 
         var stage = GameStage.Attach(game, picture);
@@ -129,6 +137,18 @@ public static class DamagedSaveRoad
         }
         game.RunUntil(() => game.Scene == nameof(SceneName.SelectStageRe2), 10);
         return broken;
+    }
+
+    static void CloseCommonDialogs(HeadlessGame game)
+    {
+        const string Close = "CanvasDialogCommon/Canvas/AnimeRootGo/btnClose";
+        // A dialog pops in over a second and a half; one may still be on its way.
+        game.RunFor(1.5);
+        for (int i = 0; i < 5 && game.Exists(Close); i++)
+        {
+            game.Click(Close);
+            game.RunFor(1.5);
+        }
     }
 
     // The row shows about one tile: a player turns the wheel over it until the tile is on screen.

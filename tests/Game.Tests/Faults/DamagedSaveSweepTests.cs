@@ -28,7 +28,7 @@ public sealed class DamagedSaveSweepTests(ITestOutputHelper output)
         var stuck = results.Where(r => r.Outcome.IsStuck).ToArray();
         report.Add(string.Create(CultureInfo.InvariantCulture, $"stuck: {stuck.Length}"));
         foreach (var r in stuck)
-            report.Add(string.Create(CultureInfo.InvariantCulture, $"  STUCK {r.Key} / {r.Damage} / generation {r.Generation}: reached {r.Outcome.Reached}; errors {string.Join(" | ", r.Outcome.LoopErrors)}"));
+            report.Add(string.Create(CultureInfo.InvariantCulture, $"  STUCK {r.Key} / {r.Damage} / generation {r.Generation}: reached {r.Outcome.Reached} ({r.Outcome.Detail}); errors {string.Join(" | ", r.Outcome.LoopErrors)}"));
         var withGeneration = results.Where(r => r.Generation).ToArray();
         report.Add(string.Create(CultureInfo.InvariantCulture, $"values recovered from the last generation: {withGeneration.Count(r => r.Outcome.Recovered)} of {withGeneration.Length}"));
         foreach (var r in withGeneration.Where(r => !r.Outcome.Recovered))

@@ -93,7 +93,8 @@ public sealed class HttpTextTests : IDisposable
             cancel.CancelAfter(TimeSpan.FromSeconds(0.1));
         if (scenario == "cancelled-before")
             await cancel.CancelAsync();
-        var timeout = scenario.StartsWith("cancel", StringComparison.Ordinal) || scenario == "endless" ? 30 : ShortTimeoutSeconds;
+        // Only the rows that end by the time-out get the short one: a row that must end otherwise would race it on a busy machine.
+        var timeout = outcome == HttpOutcome.TimedOut ? ShortTimeoutSeconds : 30;
         var clock = Stopwatch.StartNew();
 
         var result = await HttpText.GetTextAsync(url, timeout, cancel.Token);

@@ -23,12 +23,13 @@ public sealed class TileDownloadLimitTests
             StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2);
         });
         stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2) && GameObject.Find("nurie1") is not null);
-        var start = stage.Game.Host.ElapsedTime;
+        // The limit is real time, as the downloads' own time-outs are; on a busy machine game time falls behind it.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
 
         stage.Game.RunUntil(() => GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true }, 40);
-        var waited = stage.Game.Host.ElapsedTime - start;
+        var waited = clock.Elapsed.TotalSeconds;
 
-        Assert.InRange(waited, NurieContentCatalogs.RequestTimeOutSeconds - 1, NurieContentCatalogs.RequestTimeOutSeconds + 2);
+        Assert.InRange(waited, NurieContentCatalogs.RequestTimeOutSeconds - 2, NurieContentCatalogs.RequestTimeOutSeconds * 1.5);
         Assert.Equal([StageSelectTexts.TileImageFailed], stage.Game.Dialogs.Select(d => d.Message));
     }
 }

@@ -43,7 +43,16 @@ public sealed class KillLoopTests(ITestOutputHelper output)
             {
                 var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
                 using var game = Start(xvfb.Display, dataDir, content, lines);
-                string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), TimeSpan.FromSeconds(60), "the window");
+                string window;
+                try
+                {
+                    window = WaitFor(() => game.HasExited ? throw new TimeoutException($"the game ended with exit code {game.ExitCode}") : xdo.FindWindow(GameInfo.Title),
+                        TimeSpan.FromSeconds(60), "the window");
+                }
+                catch (TimeoutException e)
+                {
+                    throw new TimeoutException($"start {kill + 1}: {e.Message}\n{string.Join("\n", lines.TakeLast(40))}", e);
+                }
                 bool Shown(string scene) => lines.Any(l => l.Contains("ChangeScene sceneName : " + scene, StringComparison.Ordinal));
                 // The player's road: the start button once the title is set up, the tile once the row rests, then
                 // colours and regions until the kill, a random moment into the painting.

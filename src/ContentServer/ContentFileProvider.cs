@@ -58,7 +58,16 @@ public sealed class ContentFileProvider : IFileProvider, IDisposable
                 return null;
             if (info.LinkTarget is not null)
             {
-                var target = info.ResolveLinkTarget(returnFinalTarget: true);
+                FileSystemInfo? target;
+                try
+                {
+                    target = info.ResolveLinkTarget(returnFinalTarget: true);
+                }
+                catch (IOException)
+                {
+                    // A loop of links (or one too deep to follow) leads nowhere: not found, as a dangling link.
+                    return null;
+                }
                 if (target is null || !target.Exists)
                     return null;
                 next = ResolveLinks(Path.GetFullPath(target.FullName));

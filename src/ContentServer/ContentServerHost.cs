@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Nurie.ContentServer;
 
@@ -63,6 +64,9 @@ public sealed class ContentServerHost : IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.WebHost.UseUrls([.. urls]);
         builder.Services.AddLogging();
+        // The process that runs the server owns its signals: the default lifetime would take SIGTERM and Ctrl+C
+        // for the server alone and leave the game that embeds it running.
+        builder.Services.AddSingleton<IHostLifetime, OwnedByTheProcess>();
 
         _files = new ContentFileProvider(webRoot);
         var app = builder.Build();
@@ -122,6 +126,22 @@ public sealed class ContentServerHost : IAsyncDisposable
         _files = null;
     }
 
+    /// <summary>The latest time the endpoint answers: the last second of the year 9999.</summary>
+    public const long LatestAnsweredSeconds = 253_402_300_799;
+
+    /// <summary>
+    /// Why <paramref name="offsetSeconds"/> cannot move the clock read at <paramref name="utcNow"/>: a time before
+    /// 1970 or after the year 9999, which no client reads as a date; null when it can.
+    /// </summary>
+    public static string? TimeOffsetProblem(long offsetSeconds, DateTimeOffset utcNow)
+    {
+        long now = utcNow.ToUnixTimeSeconds();
+        if (offsetSeconds < -now) return string.Create(CultureInfo.InvariantCulture, $"a time offset of {offsetSeconds} s moves the clock before 1970 (at least {-now})");
+        if (offsetSeconds > LatestAnsweredSeconds - now)
+            return string.Create(CultureInfo.InvariantCulture, $"a time offset of {offsetSeconds} s moves the clock past the year 9999 (at most {LatestAnsweredSeconds - now})");
+        return null;
+    }
+
     /// <summary>Whole seconds since 1970-01-01 00:00 UTC, moved by the offset, as the time endpoint writes them.</summary>
     public static string TimeText(DateTimeOffset utcNow, long offsetSeconds) =>
         (utcNow.ToUnixTimeSeconds() + offsetSeconds).ToString(CultureInfo.InvariantCulture);
@@ -147,17 +167,28 @@ public sealed class ContentServerHost : IAsyncDisposable
     static Func<HttpContext, RequestDelegate, Task> LogRequests(Action<string> log) => async (context, next) =>
     {
         var started = Stopwatch.GetTimestamp();
+        // A failure that passes through is answered 500 by the server after this point, whatever the status said.
+        bool failed = true;
         try
         {
             await next(context).ConfigureAwait(false);
+            failed = false;
         }
         finally
         {
             var elapsed = Stopwatch.GetElapsedTime(started);
+            int status = failed && !context.Response.HasStarted ? StatusCodes.Status500InternalServerError : context.Response.StatusCode;
             log(string.Create(CultureInfo.InvariantCulture,
-                $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString} {context.Response.StatusCode} {elapsed.TotalMilliseconds:F1} ms"));
+                $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString} {status} {elapsed.TotalMilliseconds:F1} ms"));
         }
     };
+
+    sealed class OwnedByTheProcess : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
 
     static FileExtensionContentTypeProvider ContentTypes()
     {

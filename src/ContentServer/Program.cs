@@ -45,6 +45,11 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
+        if (ContentServerHost.TimeOffsetProblem(offset, DateTimeOffset.UtcNow) is { } problem)
+        {
+            Console.Error.WriteLine("ContentServer: --time-offset-seconds: " + problem);
+            return 2;
+        }
 
         await using var server = new ContentServerHost();
         try
@@ -73,6 +78,7 @@ public static class Program
         }
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         await stop.Task;
         await server.StopAsync();
         return 0;

@@ -14,7 +14,10 @@ internal sealed record DesktopOptions
                               default $XDG_DATA_HOME/nurie, else ~/.local/share/nurie)
           --debug             debug mode (env NURIE_DEBUG=1); F9 then sends the game to the
                               background and back
-          --headless          run without a window (env NURIE_HEADLESS=1)
+          --headless          run without a window at 60 frames a second of real time (env
+                              NURIE_HEADLESS=1)
+          --fast              headless, run the frames as fast as they go (game time still counts
+                              1/60 s a frame)
           --frames N          run N frames, then quit with exit code 0
           --demo              show the engine's demo scene (debug mode only)
           --screenshot PATH   write the last frame as a PNG (with --frames: frame N); F12
@@ -102,6 +105,7 @@ internal sealed record DesktopOptions
     public required string DataDirectory { get; init; }
     public bool Debug { get; init; }
     public bool Headless { get; init; }
+    public bool Fast { get; init; }
     public long? Frames { get; init; }
     public Uri? ContentUrl { get; init; }
     public string? ContentDirectory { get; init; }
@@ -123,7 +127,7 @@ internal sealed record DesktopOptions
             if (variable is not null && NonEmpty(environment(variable)) is { } value) values[option] = value;
         bool debug = IsOn(environment("NURIE_DEBUG"));
         bool headless = IsOn(environment("NURIE_HEADLESS"));
-        bool help = false, demo = false;
+        bool help = false, demo = false, fast = false;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -134,6 +138,7 @@ internal sealed record DesktopOptions
                 case "--debug": debug = true; break;
                 case "--headless": headless = true; break;
                 case "--demo": demo = true; break;
+                case "--fast": fast = true; break;
                 case var option when ValueOptions.ContainsKey(option):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0) return (null, $"{arg} needs a value.");
                     values[option] = args[++i];
@@ -154,6 +159,8 @@ internal sealed record DesktopOptions
         if (values.TryGetValue("--time-offset-seconds", out var timeOffset)
             && !long.TryParse(timeOffset, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out offsetSeconds))
             return (null, $"--time-offset-seconds needs a whole number of seconds, not '{timeOffset}'.");
+        if (ContentServer.ContentServerHost.TimeOffsetProblem(offsetSeconds, DateTimeOffset.UtcNow) is { } offsetProblem)
+            return (null, $"--time-offset-seconds: {offsetProblem}.");
 
         float? videoSeconds = null;
         if (values.TryGetValue("--video-seconds", out var videoText))
@@ -168,8 +175,12 @@ internal sealed record DesktopOptions
         {
             if (!Uri.TryCreate(contentUrl, UriKind.Absolute, out url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
                 return (null, $"The content URL '{contentUrl}' is not an absolute http or https URL.");
+            // The game's paths start at the server's root: a path, query or account would be dropped without a word.
+            if (url.AbsolutePath != "/" || url.Query.Length > 0 || url.Fragment.Length > 0 || url.UserInfo.Length > 0)
+                return (null, $"The content URL '{contentUrl}' names more than a server: give its scheme, host and port only, as in http://127.0.0.1:8080.");
         }
 
+        if (fast && !headless && !help) return (null, "--fast runs headless only: add --headless (or set NURIE_HEADLESS=1).");
         if (demo && !debug && !help) return (null, "--demo is shown in debug mode only: add --debug (or set NURIE_DEBUG=1).");
         string? language = values.GetValueOrDefault("--language");
         if (language is not null)
@@ -194,6 +205,7 @@ internal sealed record DesktopOptions
             DataDirectory = Path.GetFullPath(dataDir ?? DefaultDataDirectory(environment)),
             Debug = debug,
             Headless = headless,
+            Fast = fast,
             Frames = frames,
             ContentUrl = url,
             ContentDirectory = contentDir is null ? null : Path.GetFullPath(contentDir),

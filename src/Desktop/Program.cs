@@ -21,6 +21,9 @@ public static class Program
     /// <summary>The window's height when the display has room for it, in pixels.</summary>
     internal const int WindowHeightPixels = 1024;
 
+    /// <summary>The log's file in the data folder.</summary>
+    internal const string LogFileName = "nurie.log";
+
     public static int Main(string[] args)
     {
         NativeHeap.KeepLargeBlocksApart();
@@ -36,13 +39,18 @@ public static class Program
             Console.Out.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (StartupChecks.Problem(options, Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine("nurie: " + problem);
+            return 2;
+        }
         return Run(options);
     }
 
     internal static int Run(DesktopOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, "nurie.log"));
+        using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, LogFileName));
         Log.AddSink(logFile);
         try
         {
@@ -64,6 +72,9 @@ public static class Program
             try
             {
                 using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
+                // Posted, so the quit happens on the frame loop; the finally blocks below then stop the server.
+                using var signals = ProcessSignals.Install(() => host.Loop.SyncContext.Post(_ => Application.Quit(0), null));
+                if (options.Headless && !options.Fast) HeadlessPace.Install(host.Loop);
                 mixer = DesktopPlatform.Install(host.Loop, options);
                 // The game plays through the platform's mixer (the real output in the window), not a silent one of its own.
                 host.Loop.Invoke(() => SoundOutput.Use(mixer));

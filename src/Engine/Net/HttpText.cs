@@ -9,9 +9,13 @@ public static class HttpText
     /// <summary>Pass as a time-out for a request that only its token or abort ends.</summary>
     public const double NoTimeout = double.PositiveInfinity;
 
+    /// <summary>The largest body a text reply may have: far above the largest list, far below what harms the game.</summary>
+    public const int MaxTextBytes = 1024 * 1024;
+
     /// <summary>
     /// GETs <paramref name="url"/> and reads the whole body as text. The time-out covers the whole request,
-    /// body included. Never throws for the outcomes of <see cref="HttpOutcome"/>: they are in the result.
+    /// body included. A body over <see cref="MaxTextBytes"/> ends the request as <see cref="HttpOutcome.ConnectionFailed"/>
+    /// as soon as it is seen to be larger. Never throws for the outcomes of <see cref="HttpOutcome"/>: they are in the result.
     /// The caller's await resumes on its own synchronization context.
     /// </summary>
     /// <exception cref="ArgumentException"><paramref name="url"/> is not an absolute http or https URL.</exception>
@@ -35,7 +39,10 @@ public static class HttpText
         {
             using var response = await SharedHttpClient.Instance
                 .GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
+            var body = await ReadCappedAsync(response.Content, linked.Token).ConfigureAwait(false);
+            if (body is null)
+                return HttpTextResult.NoReply(HttpOutcome.ConnectionFailed,
+                    $"The reply from {uri} is larger than {MaxTextBytes.ToString(System.Globalization.CultureInfo.InvariantCulture)} bytes.");
             var text = DecodeText(body, response.Content.Headers.ContentType?.CharSet);
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode
@@ -55,6 +62,24 @@ public static class HttpText
         {
             return HttpTextResult.NoReply(HttpOutcome.ConnectionFailed, e.Message);
         }
+    }
+
+    // The whole body, or null as soon as it is longer than the cap (by its declared length or by what arrives).
+    private static async Task<byte[]?> ReadCappedAsync(HttpContent content, CancellationToken cancellationToken)
+    {
+        if (content.Headers.ContentLength > MaxTextBytes)
+            return null;
+        using var stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > MaxTextBytes)
+                return null;
+            body.Write(buffer, 0, read);
+        }
+        return body.ToArray();
     }
 
     // As the client's own string read does: the reply's character set, else UTF-8, a byte order mark winning over both.

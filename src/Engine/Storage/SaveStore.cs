@@ -12,7 +12,11 @@ namespace Nurie.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Every write replaces the whole file atomically: a crash leaves the old contents or the new, never a torn
-/// file. Nothing is cached; every call goes to the disk. Calls are serialised, so any thread may use it.
+/// file, and the folder is synced after the rename so the new file survives a power loss. The last good
+/// generation of each file is kept beside it (".prev~"): a file that cannot be read (damaged, cut, a folder in
+/// its place) or that holds a value of another type is read from that generation, and a file lost between the
+/// two renames of a write reads as its previous generation. Every write goes through one place
+/// (<see cref="Commit"/>). Nothing is cached; every call goes to the disk. Calls are serialised, so any thread may use it.
 /// Keys are checked: "..", ".", empty segments, absolute paths, backslashes, ':', control characters and
 /// the characters * ? " &lt; &gt; | ~ are rejected with an <see cref="ArgumentException"/>.
 /// </remarks>
@@ -20,6 +24,9 @@ public sealed class SaveStore
 {
     // '~' is forbidden in keys, so no key can address a temporary file.
     internal const string TempSuffix = ".tmp~";
+
+    // The last good generation of a file, kept beside it.
+    internal const string PreviousSuffix = ".prev~";
 
     readonly Lock _gate = new();
 
@@ -75,13 +82,15 @@ public sealed class SaveStore
             {
                 if (File.Exists(path))
                     File.Delete(path);
+                if (File.Exists(path + PreviousSuffix))
+                    File.Delete(path + PreviousSuffix);
                 return;
             }
-            if (!File.Exists(path))
+            if (!HasGeneration(path))
                 return;
-            var contents = Read(address, path);
+            var contents = ReadNewestGood(address, path);
             if (contents.Tagged.Remove(address.Tag))
-                WriteAtomically(path, SaveFileFormat.Encode(contents));
+                Commit(path, SaveFileFormat.Encode(contents));
         }
     }
 
@@ -91,8 +100,37 @@ public sealed class SaveStore
     /// <summary>The temporary file a write of <paramref name="key"/> goes through before its rename.</summary>
     internal string TempPathOf(string key) => PathOf(key) + TempSuffix;
 
+    /// <summary>The last good generation of the file that <paramref name="key"/> addresses.</summary>
+    internal string PreviousPathOf(string key) => PathOf(key) + PreviousSuffix;
+
     /// <summary>Test hook: the next writes stop after this many bytes, as if the process died there.</summary>
     internal int? CrashAfterBytes { get; set; }
+
+    /// <summary>Test hook: the next writes stop between keeping the previous generation and the final rename.</summary>
+    internal bool CrashBeforeFinalRename { get; set; }
+
+    /// <summary>
+    /// Removes the temporary files that writes cut short by a killed process left in the data folder; returns how
+    /// many. Run once at start, before any write.
+    /// </summary>
+    public int RemoveLeftoverTemporaryFiles()
+    {
+        if (!Directory.Exists(RootPath))
+            return 0;
+        var removed = 0;
+        lock (_gate)
+        {
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = FileAttributes.ReparsePoint };
+            foreach (var temp in Directory.EnumerateFiles(RootPath, "*" + TempSuffix, options))
+            {
+                if (TryDelete(temp))
+                    removed++;
+            }
+        }
+        if (removed > 0)
+            Log.Warning($"Removed {removed} temporary save file(s) left by an interrupted write.");
+        return removed;
+    }
 
     void Save<T>(SaveAddress address, T value)
     {
@@ -109,10 +147,10 @@ public sealed class SaveStore
             }
             else
             {
-                contents = File.Exists(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
+                contents = HasGeneration(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
                 contents.SetTagged(address.Tag, value);
             }
-            WriteAtomically(path, SaveFileFormat.Encode(contents));
+            Commit(path, SaveFileFormat.Encode(contents));
         }
     }
 
@@ -120,38 +158,80 @@ public sealed class SaveStore
     {
         var kind = SaveValueKinds.Of(typeof(T));
         var path = FullPath(address);
-        SaveFileContents contents;
         lock (_gate)
         {
-            if (!File.Exists(path))
+            if (!HasGeneration(path))
                 throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" does not exist.");
-            contents = Read(address, path);
-        }
-
-        object? value;
-        if (address.Tag is null)
-        {
-            value = contents.Untagged
-                ?? throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" holds tagged values only.");
-        }
-        else if (!contents.Tagged.TryGetValue(address.Tag, out value))
-        {
-            throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" has no tag \"{address.Tag}\".");
-        }
-
-        if (value is not T typed)
+            var value = ValueIn(address, ReadNewestGood(address, path));
+            if (value is T typed)
+                return typed;
+            // A value of another type was not written by this key's owner: the previous generation may still hold the right one.
+            if (TryReadPrevious(address, path) is { } previous && ValueOrNull(address, previous) is T older)
+            {
+                Log.Warning($"Save key \"{address.Key}\" holds a {value.GetType().Name}; its previous generation is read instead.");
+                return older;
+            }
             throw new SaveTypeMismatchException(address.Key, SaveValueKinds.TypeOf(kind), value.GetType());
-        return typed;
+        }
     }
+
+    static object ValueIn(SaveAddress address, SaveFileContents contents)
+    {
+        if (address.Tag is null)
+            return contents.Untagged
+                ?? throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" holds tagged values only.");
+        return contents.Tagged.TryGetValue(address.Tag, out var value)
+            ? value
+            : throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" has no tag \"{address.Tag}\".");
+    }
+
+    static object? ValueOrNull(SaveAddress address, SaveFileContents contents) =>
+        address.Tag is null ? contents.Untagged : contents.Tagged.GetValueOrDefault(address.Tag);
 
     bool Exists(SaveAddress address)
     {
         var path = FullPath(address);
         lock (_gate)
         {
-            if (!File.Exists(path))
+            if (!HasGeneration(path))
                 return false;
-            return address.Tag is null || Read(address, path).Tagged.ContainsKey(address.Tag);
+            return address.Tag is null || ReadNewestGood(address, path).Tagged.ContainsKey(address.Tag);
+        }
+    }
+
+    // The file or, when a write was cut between its renames or the file turned into something else, its previous generation.
+    static bool HasGeneration(string path) => File.Exists(path) || Directory.Exists(path) || File.Exists(path + PreviousSuffix);
+
+    /// <summary>The file's contents, or its previous generation's when the file is missing or cannot be read.</summary>
+    static SaveFileContents ReadNewestGood(SaveAddress address, string path)
+    {
+        try
+        {
+            return Read(address, path);
+        }
+        catch (SaveStoreException e) when (e is SaveFileCorruptException or SaveNotFoundException)
+        {
+            if (TryReadPrevious(address, path) is { } previous)
+            {
+                Log.Warning($"Save file \"{address.File}\" cannot be read; its previous generation is read instead: {e.Message}");
+                return previous;
+            }
+            throw;
+        }
+    }
+
+    static SaveFileContents? TryReadPrevious(SaveAddress address, string path)
+    {
+        var previous = path + PreviousSuffix;
+        if (!File.Exists(previous))
+            return null;
+        try
+        {
+            return Read(address, previous);
+        }
+        catch (SaveStoreException)
+        {
+            return null;
         }
     }
 
@@ -162,9 +242,14 @@ public sealed class SaveStore
         {
             bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException && !Directory.Exists(path))
         {
             throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" does not exist.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder in the file's place, or a file that cannot be opened: it cannot be read back either.
+            throw new SaveFileCorruptException(address.Key, path, e.Message, e);
         }
 
         try
@@ -182,7 +267,7 @@ public sealed class SaveStore
     {
         try
         {
-            return Read(address, path);
+            return ReadNewestGood(address, path);
         }
         catch (SaveFileCorruptException e)
         {
@@ -191,9 +276,15 @@ public sealed class SaveStore
         }
     }
 
-    void WriteAtomically(string path, byte[] bytes)
+    /// <summary>
+    /// The one place every write goes through: the whole file to a temporary file, flushed to the disk; the current
+    /// file, when it reads back, kept as the previous generation; the rename; the folder synced.
+    /// </summary>
+    void Commit(string path, byte[] bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        ClearEmptyFolderInThePlaceOf(path);
         var temp = path + TempSuffix;
         try
         {
@@ -208,6 +299,10 @@ public sealed class SaveStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            if (IsReadable(path))
+                File.Move(path, path + PreviousSuffix, overwrite: true);
+            if (CrashBeforeFinalRename)
+                throw new SimulatedCrashException();
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is not SimulatedCrashException)
@@ -215,19 +310,48 @@ public sealed class SaveStore
             TryDelete(temp);
             throw;
         }
+        FolderSync.Flush(folder);
     }
 
-    static void TryDelete(string path)
+    static bool IsReadable(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            SaveFileFormat.Decode(File.ReadAllBytes(path));
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // An empty folder where the file belongs holds nothing and would block the rename for good; one that holds
+    // anything is left alone, and the write fails.
+    static void ClearEmptyFolderInThePlaceOf(string path)
+    {
+        if (!Directory.Exists(path) || Directory.EnumerateFileSystemEntries(path).Any())
+            return;
+        Log.Warning($"An empty folder stood where the save file \"{path}\" belongs and is removed.");
+        Directory.Delete(path);
+    }
+
+    static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (IOException)
         {
+            return false;
         }
         catch (UnauthorizedAccessException)
         {
+            return false;
         }
     }
 

@@ -47,6 +47,9 @@ public sealed class LoadNuriePartsDataManager : Component
     /// <summary>True once the picture is fully built; it stays true.</summary>
     public bool IsInit { get; private set; }
 
+    /// <summary>The first asset failure of the picture's load, as the log tells it; null while none failed.</summary>
+    public string? LoadFailure { get; private set; }
+
     /// <summary>
     /// Loads and builds the picture whose number the scene's <see cref="INurieNumHolder"/> holds, once the
     /// gallery lists are loaded. True once built. False when the catalog cannot be had (nothing is shown; the
@@ -303,9 +306,11 @@ public sealed class LoadNuriePartsDataManager : Component
 
     private static Color[] ToColors(Vector4[] colors) => [.. colors.Select(c => new Color(c.X, c.Y, c.Z, c.W))];
 
-    private static void ShowError(string msg)
+    // A picture asset that fails is the picture load's failure, told once by the game scene's loading overlay with
+    // its way back: a quit-only dialog per asset would end the game over a passing network glitch.
+    private void ShowError(string msg)
     {
-        if (StatusManager.Instance is { } status) status.ShowCommonDialog(msg, true);
-        else CommonDialogs.Open(msg, true);
+        Log.Error("LoadNuriePartsDataManager : " + msg);
+        LoadFailure ??= msg;
     }
 }

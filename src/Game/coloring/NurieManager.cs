@@ -231,13 +231,20 @@ public sealed class NurieManager : Component, IScreenReady
         }
         if (data.GetIsStageClearFunc(n) == 1 || data.GetCanRecoveryNurieClearImageGenFunc(n))
         {
-            var check = SavedColorValidator.CheckClearColorString(data.GetStageClearBlockPartsColorFunc(n), regions);
-            if (check.IsDamaged)
+            string detail;
+            try
             {
-                Log.Error("GetStageClearBlockPartsColorFunc error : " + check.Detail);
-                ShowDialogFileDeleteByNurieLocalFileFunc();
-                return true;
+                var check = SavedColorValidator.CheckClearColorString(data.GetStageClearBlockPartsColorFunc(n), regions);
+                if (!check.IsDamaged) return false;
+                detail = check.Detail ?? "";
             }
+            catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
+            {
+                detail = e.Message;
+            }
+            Log.Error("GetStageClearBlockPartsColorFunc error : " + detail);
+            ShowDialogFileDeleteByNurieLocalFileFunc();
+            return true;
         }
         return false;
     }

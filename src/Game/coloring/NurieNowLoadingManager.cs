@@ -1,4 +1,5 @@
 using Nurie.Engine.Core;
+using Nurie.Engine.Logging;
 using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 using Nurie.Game.Foundation;
@@ -40,7 +41,14 @@ public sealed class NurieNowLoadingManager : Component
         await Frames.Until(() => StatusManager.IsInit, ct);
         Place();
         var v2 = FindObjectOfType<NurieManagerV2>();
+        var loader = FindObjectOfType<Nurie.Game.Catalog.LoadNuriePartsDataManager>();
         bool loaded = await Frames.Until(() => v2 is { IsInit: true } or { IsSaveBroken: true }, ct).WithTimeout(LoadTimeOutSeconds, TimeKind.Scaled, ct);
+        // A picture that set up without one of its assets is a failed load too, told by this one dialog.
+        if (loader is { LoadFailure: { } failure })
+        {
+            Log.Error("the picture set up without an asset: " + failure);
+            loaded = false;
+        }
         if (!loaded)
         {
             IsLoadError = true;

@@ -9,7 +9,10 @@ namespace Nurie.Game.Foundation;
 /// <summary>
 /// The game's one persistence service: a typed Get/Set pair per saved value, each going to its file at
 /// once (nothing is cached), and the per-picture color-number arrays. A persistent singleton on the object
-/// "DataManager". Failures of the store reach the caller.
+/// "DataManager". A value outside the pictures' folders that cannot be read counts as its default for the run
+/// (logged, and replaced at its next save); a picture's own files pass their failures on, so that the picture's
+/// start-up can open the broken-file dialog. A failed write is logged and told once per scene in the common
+/// dialog; the game goes on and the next save tries again.
 /// </summary>
 public sealed class DataManager : Component
 {
@@ -29,7 +32,17 @@ public sealed class DataManager : Component
     public static DataManager? Instance => s_slot.Value.Instance;
 
     /// <summary>The store kinds this manager reads and writes through, made on first use over the data folder.</summary>
-    public SaveFiles Files => _files ??= CreateFiles(Application.PersistentDataPath);
+    public SaveFiles Files => _files ??= Watch(CreateFiles(Application.PersistentDataPath));
+
+    /// <summary>The text of the dialog that tells a failed save, in the game's language.</summary>
+    public static string SaveFailedMessage(string languageStr) =>
+        LanguageImages.IsJapanese(languageStr) ? SaveFailedJapanese : SaveFailedEnglish;
+
+    /// <summary>The Japanese text of the failed-save dialog.</summary>
+    public const string SaveFailedJapanese = "保存できませんでした。";
+
+    /// <summary>The English text of the failed-save dialog.</summary>
+    public const string SaveFailedEnglish = "Your progress could not be saved.";
 
     /// <summary>Makes the store kinds over <paramref name="persistentDataPath"/> with the legacy values found there.</summary>
     public static SaveFiles CreateFiles(string persistentDataPath)
@@ -44,7 +57,47 @@ public sealed class DataManager : Component
             Log.Error("the legacy preferences cannot be read and are ignored: " + e.Message);
             legacy = LegacyPreferenceStore.Empty;
         }
-        return new SaveFiles(new SaveStore(persistentDataPath), legacy);
+        var store = new SaveStore(persistentDataPath);
+        try
+        {
+            store.RemoveLeftoverTemporaryFiles();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("the temporary save files left by an interrupted write cannot be removed: " + e.Message);
+        }
+        return new SaveFiles(store, legacy);
+    }
+
+    private SaveFiles Watch(SaveFiles files)
+    {
+        files.WriteFailed += OnWriteFailed;
+        return files;
+    }
+
+    // Once per scene: a scene that saves on every tap must not pile up one dialog per tap.
+    private Nurie.Engine.Scenes.Scene? _toldScene;
+
+    private void OnWriteFailed(string key, Exception e)
+    {
+        var scene = Nurie.Engine.Scenes.SceneManager.ActiveScene;
+        if (scene is not null && ReferenceEquals(scene, _toldScene)) return;
+        _toldScene = scene;
+        CommonDialogs.Open(SaveFailedMessage(GetLanguageFunc()), false);
+    }
+
+    // A value outside the pictures' folders: a file that cannot be read counts as the default.
+    private static T Global<T>(Func<T> read, T defaultValue, string key)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is IOException or FormatException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"the saved value \"{key}\" cannot be read and counts as its default for now: {e.Message}");
+            return defaultValue;
+        }
     }
 
     /// <inheritdoc/>
@@ -56,97 +109,99 @@ public sealed class DataManager : Component
     public void SetDailyBonusSheetNumFunc(int activeSheetNum) => Files.SaveES2IntFunc("dailyBonusSheet", activeSheetNum);
 
     /// <summary>The index of the current daily-bonus sheet; 0 by default.</summary>
-    public int GetDailyBonusSheetNumFunc() => Files.LoadES2IntFunc("dailyBonusSheet", 0);
+    public int GetDailyBonusSheetNumFunc() => Global(() => Files.LoadES2IntFunc("dailyBonusSheet", 0), 0, "dailyBonusSheet");
 
     /// <summary>Saves the stamps already given on sheet <paramref name="sheetNum"/>.</summary>
     public void SetDailyBonusStampNumFunc(int sheetNum, int hasStampNum) => Files.SaveES2IntFunc("dailyBonusStampNum" + Num(sheetNum), hasStampNum);
 
     /// <summary>The stamps already given on sheet <paramref name="sheetNum"/>; 0 by default.</summary>
-    public int GetDailyBonusStampNumFunc(int sheetNum) => Files.LoadES2IntFunc("dailyBonusStampNum" + Num(sheetNum), 0);
+    public int GetDailyBonusStampNumFunc(int sheetNum) => Global(() => Files.LoadES2IntFunc("dailyBonusStampNum" + Num(sheetNum), 0), 0, "dailyBonusStampNum" + Num(sheetNum));
 
     /// <summary>Saves the first-daily-check flag (0 or 1).</summary>
     public void SetIsFirstDailyBonusCheckFunc(int boolNum) => Files.SaveES2IntFunc("isFirstDailyBonusCheck", boolNum);
 
     /// <summary>True once the first daily check ran; false by default.</summary>
-    public bool GetIsFirstDailyBonusCheckFunc() => Files.LoadES2IntFunc("isFirstDailyBonusCheck", 0) != 0;
+    public bool GetIsFirstDailyBonusCheckFunc() => Global(() => Files.LoadES2IntFunc("isFirstDailyBonusCheck", 0), 0, "isFirstDailyBonusCheck") != 0;
 
     /// <summary>Saves the date of the last daily check.</summary>
     public void SetLastPlayAppDateFunc(DateTime dateTime) => Files.SaveES2DateTimeFunc("lastPlayAppDateTime", dateTime);
 
     /// <summary>The date of the last daily check; the time of the first read when never set, which later reads return again.</summary>
-    public DateTime GetLastPlayAppDateFunc() => Files.LoadES2DateTimeFunc("lastPlayAppDateTime", PhonePlatform.Current.Clock.Now);
+    // A damaged date counts as long ago: the day is then claimed once and the date written whole again.
+    public DateTime GetLastPlayAppDateFunc() =>
+        Global(() => Files.LoadES2DateTimeFunc("lastPlayAppDateTime", PhonePlatform.Current.Clock.Now), DateTime.MinValue, "lastPlayAppDateTime");
 
     /// <summary>Saves the time of the last bonus-sheet video.</summary>
     public void SetLastInkShowAdMovieDateFunc(DateTime dateTime) => Files.SaveES2DateTimeFunc("lastInkShowAdMovieDateTime", dateTime);
 
     /// <summary>The time of the last bonus-sheet video; the earliest date-time by default.</summary>
-    public DateTime GetLastInkShowAdMovieDateFunc() => Files.LoadES2DateTimeFunc("lastInkShowAdMovieDateTime", DateTime.MinValue);
+    public DateTime GetLastInkShowAdMovieDateFunc() => Global(() => Files.LoadES2DateTimeFunc("lastInkShowAdMovieDateTime", DateTime.MinValue), DateTime.MinValue, "lastInkShowAdMovieDateTime");
 
     /// <summary>Saves the date-time of the check named <paramref name="checkName"/>.</summary>
     public void SetCheckDateTimeFunc(string checkName, DateTime dateTime) => Files.SaveES2DateTimeFunc("checkDateTime" + checkName, dateTime);
 
     /// <summary>The date-time of the check named <paramref name="checkName"/>; the earliest date-time by default.</summary>
-    public DateTime GetCheckDateTimeFunc(string checkName) => Files.LoadES2DateTimeFunc("checkDateTime" + checkName, DateTime.MinValue);
+    public DateTime GetCheckDateTimeFunc(string checkName) => Global(() => Files.LoadES2DateTimeFunc("checkDateTime" + checkName, DateTime.MinValue), DateTime.MinValue, "checkDateTime" + checkName);
 
     /// <summary>Saves the counter named <paramref name="cntName"/>.</summary>
     public void SetCntNumFunc(string cntName, int num) => Files.SaveES2IntFunc("cntNum" + cntName, num);
 
     /// <summary>The counter named <paramref name="cntName"/>; 0 by default.</summary>
-    public int GetCntNumFunc(string cntName) => Files.LoadES2IntFunc("cntNum" + cntName, 0);
+    public int GetCntNumFunc(string cntName) => Global(() => Files.LoadES2IntFunc("cntNum" + cntName, 0), 0, "cntNum" + cntName);
 
     /// <summary>Saves the push-notification switch.</summary>
     public void SetUsePushFunc(bool isbool) => Files.SaveES2IntFunc("usePushNotification", isbool ? 1 : 0);
 
     /// <summary>The push-notification switch; true by default.</summary>
-    public bool GetUsePushFunc() => Files.LoadES2IntFunc("usePushNotification", 1) != 0;
+    public bool GetUsePushFunc() => Global(() => Files.LoadES2IntFunc("usePushNotification", 1), 1, "usePushNotification") != 0;
 
     /// <summary>Saves that the special gallery was visited once.</summary>
     public void SetSpecialGalleryFirstTransitionEndFunc(bool isbool) => Files.SaveES2IntFunc("specialGalleryFirstTransition", isbool ? 1 : 0);
 
     /// <summary>True once the special gallery was visited; false by default.</summary>
-    public bool GetSpecialGalleryFirstTransitionEndFunc() => Files.LoadES2IntFunc("specialGalleryFirstTransition", 0) != 0;
+    public bool GetSpecialGalleryFirstTransitionEndFunc() => Global(() => Files.LoadES2IntFunc("specialGalleryFirstTransition", 0), 0, "specialGalleryFirstTransition") != 0;
 
     /// <summary>Saves that the default edit colors were saved once.</summary>
     public void SetIsFirstSavedDefColorInEditColorFunc(bool isbool) => Files.SaveES2IntFunc("isFirstSaveDefColorInEditColorFunc", isbool ? 1 : 0);
 
     /// <summary>True once the default edit colors were saved; false by default.</summary>
-    public bool GetIsFirstSavedDefColorInEditColorFunc() => Files.LoadES2IntFunc("isFirstSaveDefColorInEditColorFunc", 0) != 0;
+    public bool GetIsFirstSavedDefColorInEditColorFunc() => Global(() => Files.LoadES2IntFunc("isFirstSaveDefColorInEditColorFunc", 0), 0, "isFirstSaveDefColorInEditColorFunc") != 0;
 
     /// <summary>Saves the views of the bonus-sheet video.</summary>
     public void SetCntViewDayAdMovieFunc(int cntNum) => Files.SaveES2IntFunc("cntViewDayAdMovieFunc", cntNum);
 
     /// <summary>The views of the bonus-sheet video; 0 by default.</summary>
-    public int GetCntViewDayAdMovieFunc() => Files.LoadES2IntFunc("cntViewDayAdMovieFunc", 0);
+    public int GetCntViewDayAdMovieFunc() => Global(() => Files.LoadES2IntFunc("cntViewDayAdMovieFunc", 0), 0, "cntViewDayAdMovieFunc");
 
     /// <summary>Saves that the review dialog was answered.</summary>
     public void SetIsReviewEndFunc(int boolNum) => Files.SaveES2IntFunc("isNurieReviewEnd", boolNum);
 
     /// <summary>The review-answered value as stored; 0 by default.</summary>
-    public int GetIsReviewEndFunc() => Files.LoadES2IntFunc("isNurieReviewEnd", 0);
+    public int GetIsReviewEndFunc() => Global(() => Files.LoadES2IntFunc("isNurieReviewEnd", 0), 0, "isNurieReviewEnd");
 
     /// <summary>Saves the last gallery chosen under <paramref name="galleryName"/>.</summary>
     public void SetLastPlayGalleryNum(string galleryName, int lastPlayGalleryNum) => Files.SaveES2IntFunc("lastPlayGalleryNum_" + galleryName, lastPlayGalleryNum);
 
     /// <summary>The last gallery chosen under <paramref name="galleryName"/>; 0 by default.</summary>
-    public int GetLastPlayGalleryNum(string galleryName) => Files.LoadES2IntFunc("lastPlayGalleryNum_" + galleryName, 0);
+    public int GetLastPlayGalleryNum(string galleryName) => Global(() => Files.LoadES2IntFunc("lastPlayGalleryNum_" + galleryName, 0), 0, "lastPlayGalleryNum_" + galleryName);
 
     /// <summary>Saves the picture chosen last.</summary>
     public void SetLastPlayStageNum(int lastPlayStageNum) => Files.SaveES2IntFunc("lastPlayStageNum", lastPlayStageNum);
 
     /// <summary>The picture chosen last; 1 by default.</summary>
-    public int GetLastPlayStageNum() => Files.LoadES2IntFunc("lastPlayStageNum", 1);
+    public int GetLastPlayStageNum() => Global(() => Files.LoadES2IntFunc("lastPlayStageNum", 1), 1, "lastPlayStageNum");
 
     /// <summary>Saves that the pinch explanation was closed.</summary>
     public void SetIsDspEndPinchExplainFunc(int boolNum) => Files.SaveES2IntFunc("isDspPinchExplain", boolNum);
 
     /// <summary>The pinch-explanation value as stored; 0 by default.</summary>
-    public int GetIsDspEndPinchExplainFunc() => Files.LoadES2IntFunc("isDspPinchExplain", 0);
+    public int GetIsDspEndPinchExplainFunc() => Global(() => Files.LoadES2IntFunc("isDspPinchExplain", 0), 0, "isDspPinchExplain");
 
     /// <summary>Saves the ink total; a negative total is saved as 0.</summary>
     public void SetTotalInkNumFunc(int inkNum) => Files.SaveES2IntFunc("totalInkNum", Math.Max(inkNum, 0));
 
     /// <summary>The ink total, from 0 to 99999: a larger stored total reads as 99999 and a negative one as 0.</summary>
-    public int GetTotalInkNumFunc() => Math.Clamp(Files.LoadES2IntFunc("totalInkNum", 0), 0, MaxTotalInkNum);
+    public int GetTotalInkNumFunc() => Math.Clamp(Global(() => Files.LoadES2IntFunc("totalInkNum", 0), 0, "totalInkNum"), 0, MaxTotalInkNum);
 
     /// <summary>Adds <paramref name="addInkNum"/> (which may be negative) to the ink total; the saved total never goes below 0.</summary>
     public void AddTotalInkNumFunc(int addInkNum)
@@ -159,31 +214,31 @@ public sealed class DataManager : Component
     public void SetIsFirstDialogInkExplainFunc(bool isBool) => Files.SaveIntFunc("isFirstDialogInkExplain", isBool ? 1 : 0);
 
     /// <summary>True once the ink explanation was shown; false by default.</summary>
-    public bool GetIsFirstDialogInkExplainFunc() => Files.ReadIntFunc("isFirstDialogInkExplain", 0) != 0;
+    public bool GetIsFirstDialogInkExplainFunc() => Global(() => Files.ReadIntFunc("isFirstDialogInkExplain", 0), 0, "isFirstDialogInkExplain") != 0;
 
     /// <summary>Saves how many times the color-edit announcement was shown.</summary>
     public void SetDspColorEditModeAnnounceCntFunc(int cnt) => Files.SaveIntFunc("dspColorEditModeAnnounceCnt", cnt);
 
     /// <summary>How many times the color-edit announcement was shown; 0 by default.</summary>
-    public int GetDspColorEditModeAnnounceCntFunc() => Files.ReadIntFunc("dspColorEditModeAnnounceCnt", 0);
+    public int GetDspColorEditModeAnnounceCntFunc() => Global(() => Files.ReadIntFunc("dspColorEditModeAnnounceCnt", 0), 0, "dspColorEditModeAnnounceCnt");
 
     /// <summary>Saves the music switch (1 on, 0 off).</summary>
     public void SetIsPlayBGMFunc(int boolNum) => Files.SaveES2IntFunc("isPlayBGM", boolNum);
 
     /// <summary>The music switch as stored; 1 by default.</summary>
-    public int GetIsPlayBGMFunc() => Files.LoadES2IntFunc("isPlayBGM", 1);
+    public int GetIsPlayBGMFunc() => Global(() => Files.LoadES2IntFunc("isPlayBGM", 1), 1, "isPlayBGM");
 
     /// <summary>Saves the sound-effect switch (1 on, 0 off).</summary>
     public void SetIsPlaySEFunc(int boolNum) => Files.SaveES2IntFunc("isPlaySE", boolNum);
 
     /// <summary>The sound-effect switch as stored; 1 by default.</summary>
-    public int GetIsPlaySEFunc() => Files.LoadES2IntFunc("isPlaySE", 1);
+    public int GetIsPlaySEFunc() => Global(() => Files.LoadES2IntFunc("isPlaySE", 1), 1, "isPlaySE");
 
     /// <summary>Saves the language chosen in the game.</summary>
     public void SetLanguageFunc(string appLanguage) => Files.SaveES2StringFunc("appLanguage", appLanguage);
 
     /// <summary>The language chosen in the game; the device's language by default.</summary>
-    public string GetLanguageFunc() => Files.LoadES2StringFunc("appLanguage", GameSettings.Current.DeviceLanguage);
+    public string GetLanguageFunc() => Global(() => Files.LoadES2StringFunc("appLanguage", GameSettings.Current.DeviceLanguage), GameSettings.Current.DeviceLanguage, "appLanguage");
 
     /// <summary>Saves the local copy of one stage type's filtered gallery list.</summary>
     public void SaveLocalGalleryInfo(string jsonStr, string typeStr) => Files.SaveNamed(LocalGalleryFile(typeStr), jsonStr);
@@ -213,7 +268,7 @@ public sealed class DataManager : Component
     public void SetCampaignWendlarkUnlockGalleryFunc(bool isUnlock) => Files.SaveNamed("campaignWendlarkUnlockGallery.es", isUnlock);
 
     /// <summary>True once the partner gallery was unlocked; false by default.</summary>
-    public bool GetCampaignWendlarkUnlockGalleryFunc() => Files.LoadNamed("campaignWendlarkUnlockGallery.es", false);
+    public bool GetCampaignWendlarkUnlockGalleryFunc() => Global(() => Files.LoadNamed("campaignWendlarkUnlockGallery.es", false), false, "campaignWendlarkUnlockGallery.es");
 
     /// <summary>Saves whether the share explanation is shown before sharing.</summary>
     public void SetIsShowShareExplainFunc(bool isShow) => Files.SaveNamed("nurie/isShowShareExplain.es", isShow);
@@ -343,7 +398,7 @@ public sealed class DataManager : Component
     public void SaveColorNumArr(int[] colorNumArr, int nurieNum)
     {
         ArgumentNullException.ThrowIfNull(colorNumArr);
-        Files.Store.Save(SaveKeys.ColorNumFile(nurieNum), SaveKeys.ColorNumTag, colorNumArr);
+        Files.SaveTagged(SaveKeys.ColorNumFile(nurieNum), SaveKeys.ColorNumTag, colorNumArr);
     }
 
     /// <summary>
@@ -408,6 +463,8 @@ public sealed class DataManager : Component
         store.Save(SaveKeys.ConversionMarkerFile, tag, true);
     }
 
+    // An array that exists but cannot be read counts as there: converting would wipe it without a word, and the
+    // picture's broken-file check tells the player instead.
     private bool HasReadableColorNumArr(int nurieNum)
     {
         var file = SaveKeys.ColorNumFile(nurieNum);
@@ -415,9 +472,10 @@ public sealed class DataManager : Component
         {
             return Files.Store.Exists(file, SaveKeys.ColorNumTag) && Files.Store.Load<int[]>(file, SaveKeys.ColorNumTag) is not null;
         }
-        catch (SaveStoreException)
+        catch (SaveStoreException e) when (e is SaveFileCorruptException or SaveTypeMismatchException)
         {
-            return false;
+            Log.Error($"the color numbers of picture {Num(nurieNum)} cannot be read and are not converted: {e.Message}");
+            return true;
         }
     }
 

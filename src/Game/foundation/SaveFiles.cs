@@ -12,7 +12,9 @@ namespace Nurie.Game.Foundation;
 /// <remarks>
 /// A value file or bare file that does not exist reads the legacy key (the key's last path segment) with
 /// the caller's default and saves that into the file, so later reads no longer touch the legacy store.
-/// Failures of the store (a damaged file, a value of another type) reach the caller.
+/// Read failures of the store (a damaged file, a value of another type) reach the caller. Every write goes through
+/// <see cref="Write"/>: a write that fails is logged and reported through <see cref="WriteFailed"/>, and the caller
+/// goes on; nothing is torn, since the store writes whole files atomically.
 /// </remarks>
 public sealed class SaveFiles
 {
@@ -25,6 +27,9 @@ public sealed class SaveFiles
         Legacy = legacy ?? throw new ArgumentNullException(nameof(legacy));
     }
 
+    /// <summary>Raised on the writer's thread for each write that failed, with its key and the failure.</summary>
+    public event Action<string, Exception>? WriteFailed;
+
     /// <summary>The save-file store underneath.</summary>
     public SaveStore Store { get; }
 
@@ -35,21 +40,21 @@ public sealed class SaveFiles
     public static string LegacyKeyOf(string fileName) => fileName[(fileName.LastIndexOf('/') + 1)..];
 
     /// <summary>Saves an int as the value file of <paramref name="fileName"/>.</summary>
-    public void SaveES2IntFunc(string fileName, int saveNum) => Store.Save(fileName + ValueFileExtension, saveNum);
+    public void SaveES2IntFunc(string fileName, int saveNum) => WriteValue(fileName + ValueFileExtension, saveNum);
 
     /// <summary>Reads the value file's int; a missing file takes the legacy value or <paramref name="defNum"/> and saves it.</summary>
     public int LoadES2IntFunc(string fileName, int defNum) =>
         LoadValue(fileName + ValueFileExtension, () => Legacy.GetInt(LegacyKeyOf(fileName), defNum));
 
     /// <summary>Saves a string as the value file of <paramref name="fileName"/>.</summary>
-    public void SaveES2StringFunc(string fileName, string saveStr) => Store.Save(fileName + ValueFileExtension, saveStr);
+    public void SaveES2StringFunc(string fileName, string saveStr) => WriteValue(fileName + ValueFileExtension, saveStr);
 
     /// <summary>Reads the value file's string; a missing file takes the legacy value or <paramref name="defStr"/> and saves it.</summary>
     public string LoadES2StringFunc(string fileName, string defStr) =>
         LoadValue(fileName + ValueFileExtension, () => Legacy.GetString(LegacyKeyOf(fileName), defStr));
 
     /// <summary>Saves a float as the value file of <paramref name="fileName"/>.</summary>
-    public void SaveES2FloatFunc(string fileName, float saveFloat) => Store.Save(fileName + ValueFileExtension, saveFloat);
+    public void SaveES2FloatFunc(string fileName, float saveFloat) => WriteValue(fileName + ValueFileExtension, saveFloat);
 
     /// <summary>Reads the value file's float; a missing file takes the legacy value or <paramref name="defFloat"/> and saves it.</summary>
     public float LoadES2FloatFunc(string fileName, float defFloat) =>
@@ -57,7 +62,7 @@ public sealed class SaveFiles
 
     /// <summary>Saves a date-time as the value file of <paramref name="fileName"/>, in the invariant round-trip form.</summary>
     public void SaveES2DateTimeFunc(string fileName, DateTime dateTime) =>
-        Store.Save(fileName + ValueFileExtension, FormatDateTime(dateTime));
+        WriteValue(fileName + ValueFileExtension, FormatDateTime(dateTime));
 
     /// <summary>
     /// Reads the value file's date-time. A missing file takes a legacy text that parses, else
@@ -76,19 +81,19 @@ public sealed class SaveFiles
         }
         var legacy = Legacy.GetString(LegacyKeyOf(fileName), "");
         var value = TryParseLegacyDateTime(legacy, out var parsed) ? parsed : defDateTime;
-        Store.Save(key, FormatDateTime(value));
+        WriteValue(key, FormatDateTime(value));
         return value;
     }
 
     /// <summary>Saves an int into the bare file <paramref name="fileName"/> (no extension).</summary>
-    public void SaveIntFunc(string fileName, int num) => Store.Save(fileName, num);
+    public void SaveIntFunc(string fileName, int num) => WriteValue(fileName, num);
 
     /// <summary>Reads the bare file's int; a missing file takes the legacy value or <paramref name="defNum"/> and saves it.</summary>
     public int ReadIntFunc(string fileName, int defNum) =>
         LoadValue(fileName, () => Legacy.GetInt(LegacyKeyOf(fileName), defNum));
 
     /// <summary>Saves a value into the named file <paramref name="namedFile"/> (a name that ends in ".es").</summary>
-    public void SaveNamed<T>(string namedFile, T value) => Store.Save(namedFile, value);
+    public void SaveNamed<T>(string namedFile, T value) => WriteValue(namedFile, value);
 
     /// <summary>Reads the named file's value, or <paramref name="defaultValue"/> when it does not exist; nothing is written.</summary>
     public T LoadNamed<T>(string namedFile, T defaultValue) =>
@@ -115,7 +120,7 @@ public sealed class SaveFiles
 
     /// <summary>Saves a color under tag <paramref name="partsNumStr"/> of the file <paramref name="fileName"/> + ".es".</summary>
     public void SaveES2ColorOfPartsFunc(string fileName, string partsNumStr, SaveColor color) =>
-        Store.Save(fileName + ValueFileExtension, partsNumStr, color);
+        SaveTagged(fileName + ValueFileExtension, partsNumStr, color);
 
     /// <summary>
     /// Reads the color under tag <paramref name="partsNumStr"/>; a missing tag reads the legacy key plus the tag
@@ -129,8 +134,29 @@ public sealed class SaveFiles
         if (Store.Exists(key, partsNumStr)) return Store.Load<SaveColor>(key, partsNumStr);
         var text = Legacy.GetString(LegacyKeyOf(fileName) + partsNumStr, defColorStr);
         var color = ParseLegacyColor(text);
-        Store.Save(key, partsNumStr, color);
+        SaveTagged(key, partsNumStr, color);
         return color;
+    }
+
+    /// <summary>Saves <paramref name="value"/> under <paramref name="tag"/> of the file <paramref name="key"/>, through <see cref="Write"/>.</summary>
+    public void SaveTagged<T>(string key, string tag, T value) => Write(key + "?tag=" + tag, () => Store.Save(key, tag, value));
+
+    /// <summary>Saves <paramref name="value"/> as the untagged value of <paramref name="key"/>, through <see cref="Write"/>.</summary>
+    public void WriteValue<T>(string key, T value) => Write(key, () => Store.Save(key, value));
+
+    /// <summary>The one way every write goes: a failure of the disk is logged and reported, never thrown.</summary>
+    public void Write(string key, Action write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the save of \"{key}\" failed: {e.Message}");
+            WriteFailed?.Invoke(key, e);
+        }
     }
 
     /// <summary>The legacy int under the legacy key of <paramref name="fileName"/> plus <paramref name="partsNumStr"/>; only the legacy store is read.</summary>
@@ -156,7 +182,7 @@ public sealed class SaveFiles
     {
         if (Store.Exists(key)) return Store.Load<T>(key);
         var value = fallBack();
-        Store.Save(key, value);
+        WriteValue(key, value);
         return value;
     }
 

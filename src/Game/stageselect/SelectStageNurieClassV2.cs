@@ -139,9 +139,12 @@ public sealed class SelectStageNurieClassV2 : Component
         await Frames.Until(() => _selectStageManagerV2 is { IsLoadCatalog: true }, ct);
         Transform.KillTweens();
         var catalogs = NurieContentCatalogs.Current;
+        // The tile's downloads share one limit: two stalled images one after the other must not keep the row loading twice as long.
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        limit.CancelAfter(TimeSpan.FromSeconds(NurieContentCatalogs.RequestTimeOutSeconds));
         if (!(_isStageClear && File.Exists(_nurieClearImgPath)))
-            await LoadWakuAsync(catalogs, ct);
-        var name = Adopt(await LoadTextureAsync(catalogs, SelectStageAssetAddresses.NameImage(_nurieNum), ct));
+            await LoadWakuAsync(catalogs, limit.Token, ct);
+        var name = Adopt(await LoadTextureAsync(catalogs, SelectStageAssetAddresses.NameImage(_nurieNum), limit.Token, ct));
         if (name is null)
         {
             Log.Error("handle msg : textStageName image data load error.");
@@ -183,7 +186,7 @@ public sealed class SelectStageNurieClassV2 : Component
         {
             // A file that cannot be read is as good as none: the game scene makes it again.
             SetRecovery(clearImageMissing: true);
-            await LoadWakuAsync(NurieContentCatalogs.Current, ct);
+            await LoadWakuAsync(NurieContentCatalogs.Current, ct, ct);
             return;
         }
         if (ImageNurie is null) return;
@@ -314,10 +317,10 @@ public sealed class SelectStageNurieClassV2 : Component
         ImageBtnRecovery.GameObject.SetActive(true);
     }
 
-    private async Task LoadWakuAsync(ContentCatalogs catalogs, CancellationToken ct)
+    private async Task LoadWakuAsync(ContentCatalogs catalogs, CancellationToken limit, CancellationToken ct)
     {
         IsRequestedWaku = true;
-        var waku = Adopt(await LoadTextureAsync(catalogs, SelectStageAssetAddresses.Frame(_nurieNum), ct));
+        var waku = Adopt(await LoadTextureAsync(catalogs, SelectStageAssetAddresses.Frame(_nurieNum), limit, ct));
         if (waku is null)
         {
             Log.Error("handleNurieWakuBig msg : waku image data load error.");
@@ -332,10 +335,11 @@ public sealed class SelectStageNurieClassV2 : Component
     private Texture? Adopt(Texture? texture) => texture is null ? null : Own(texture);
 
     // The handle goes as soon as the pixels are in a texture, and also when the tile goes first (a gallery left
-    // while its tiles load): the texture stays on the image until the tile goes.
-    private static async Task<Texture?> LoadTextureAsync(ContentCatalogs catalogs, string address, CancellationToken ct)
+    // while its tiles load): the texture stays on the image until the tile goes. The limit fails the handle (a
+    // failed image); the tile's own token ends the routine.
+    private static async Task<Texture?> LoadTextureAsync(ContentCatalogs catalogs, string address, CancellationToken limit, CancellationToken ct)
     {
-        var handle = catalogs.LoadAssetAsync(address, DecodeImage, ct);
+        var handle = catalogs.LoadAssetAsync(address, DecodeImage, limit);
         try
         {
             await handle;

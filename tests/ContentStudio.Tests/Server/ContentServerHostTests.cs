@@ -29,6 +29,34 @@ public sealed class ContentServerHostTests
     }
 
     [Fact]
+    public async Task ALoopOfLinksIsNotFoundAndLoggedAsSent()
+    {
+        using var tree = new ServerTree();
+        var folder = Path.Combine(tree.Root, "www", "nurie");
+        File.CreateSymbolicLink(Path.Combine(folder, "a.txt"), Path.Combine(folder, "b.txt"));
+        File.CreateSymbolicLink(Path.Combine(folder, "b.txt"), Path.Combine(folder, "a.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(folder, "loop"), Path.Combine(folder, "loop"));
+        var lines = new ConcurrentQueue<string>();
+        await using var server = new ContentServerHost();
+        var baseUrl = await server.StartAsync(new ContentServerOptions { ContentRoot = tree.Root, LogRequests = true, Log = lines.Enqueue });
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+
+        var statuses = new List<HttpStatusCode>();
+        foreach (var path in new[] { "/nurie/a.txt", "/nurie/loop/x.txt", "/" + ServerTree.FilePath })
+        {
+            using var reply = await http.GetAsync(baseUrl + path);
+            statuses.Add(reply.StatusCode);
+        }
+        await server.StopAsync();
+
+        Assert.Equal([HttpStatusCode.NotFound, HttpStatusCode.NotFound, HttpStatusCode.OK], statuses);
+        Assert.Collection(lines,
+            line => Assert.StartsWith("GET /nurie/a.txt 404 ", line),
+            line => Assert.StartsWith("GET /nurie/loop/x.txt 404 ", line),
+            line => Assert.StartsWith("GET /" + ServerTree.FilePath + " 200 ", line));
+    }
+
+    [Fact]
     public async Task WritesNoLinesUnlessAsked()
     {
         using var tree = new ServerTree();

@@ -42,6 +42,26 @@ public sealed class HttpTextTests : IDisposable
                 await response.OutputStream.FlushAsync();
                 response.Abort();
                 break;
+            case "/endless":
+                response.SendChunked = true;
+                try
+                {
+                    var chunk = new byte[64 * 1024];
+                    while (!server.Stopping.IsCancellationRequested)
+                        await response.OutputStream.WriteAsync(chunk, server.Stopping);
+                }
+                catch (Exception e) when (e is HttpListenerException or IOException or OperationCanceledException or ObjectDisposedException)
+                {
+                }
+                break;
+            case "/declared-too-long":
+                response.ContentLength64 = HttpText.MaxTextBytes + 1L;
+                await response.OutputStream.WriteAsync("1"u8.ToArray());
+                await server.StallAsync(response);
+                break;
+            case "/at-the-cap":
+                await LoopbackHttpServer.WriteAsync(response, 200, Enumerable.Repeat((byte)'7', HttpText.MaxTextBytes).ToArray());
+                break;
             case "/user-agent":
                 await LoopbackHttpServer.WriteAsync(response, 200, Encoding.UTF8.GetBytes(context.Request.UserAgent ?? ""));
                 break;
@@ -55,6 +75,8 @@ public sealed class HttpTextTests : IDisposable
     [InlineData("stall", HttpOutcome.TimedOut, 0, null)]
     [InlineData("slow-body", HttpOutcome.TimedOut, 0, null)]
     [InlineData("drop", HttpOutcome.ConnectionFailed, 0, null)]
+    [InlineData("endless", HttpOutcome.ConnectionFailed, 0, null)]
+    [InlineData("declared-too-long", HttpOutcome.ConnectionFailed, 0, null)]
     [InlineData("refused", HttpOutcome.ConnectionFailed, 0, null)]
     [InlineData("cancel", HttpOutcome.Cancelled, 0, null)]
     [InlineData("cancelled-before", HttpOutcome.Cancelled, 0, null)]
@@ -86,6 +108,15 @@ public sealed class HttpTextTests : IDisposable
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"took {clock.Elapsed}");
         if (outcome == HttpOutcome.TimedOut)
             Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(ShortTimeoutSeconds * 0.9), $"gave up after {clock.Elapsed}");
+    }
+
+    [Fact]
+    public async Task AReplyAtTheCapIsReadWhole()
+    {
+        var result = await HttpText.GetTextAsync(_server.Url("at-the-cap"), 30);
+
+        Assert.Equal(HttpOutcome.Success, result.Outcome);
+        Assert.Equal(HttpText.MaxTextBytes, result.Text!.Length);
     }
 
     [Fact]

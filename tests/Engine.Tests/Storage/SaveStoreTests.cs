@@ -283,6 +283,91 @@ public sealed class SaveStoreTests : IDisposable
         Assert.True(_store.Exists("totalInkNum.es"), damage);
     }
 
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileReadsItsLastGoodGenerationUntilTheNextSave(string damage, Func<byte[], byte[]> spoil)
+    {
+        _store.Save("totalInkNum.es", 30);
+        _store.Save("totalInkNum.es", 31);
+        _store.Save("tags.es", "t", 5);
+        _store.Save("tags.es", "t", 6);
+        foreach (var key in new[] { "totalInkNum.es", "tags.es" })
+            File.WriteAllBytes(_store.PathOf(key), spoil(File.ReadAllBytes(_store.PathOf(key))));
+
+        var reopened = new SaveStore(_folder.Path);
+        Assert.Equal(30, reopened.Load<int>("totalInkNum.es"));
+        Assert.Equal(5, reopened.Load<int>("tags.es", "t"));
+        Assert.True(reopened.Exists("tags.es", "t"), damage);
+
+        // The damaged file never becomes a generation: after two more saves the value is still whole.
+        reopened.Save("totalInkNum.es", 32);
+        File.WriteAllBytes(_store.PathOf("totalInkNum.es"), spoil(File.ReadAllBytes(_store.PathOf("totalInkNum.es"))));
+        Assert.Equal(30, reopened.Load<int>("totalInkNum.es"));
+        reopened.Save("totalInkNum.es", 33);
+        reopened.Save("totalInkNum.es", 34);
+        Assert.Equal(34, reopened.Load<int>("totalInkNum.es"));
+    }
+
+    [Fact]
+    public void AFolderInAFilesPlaceReadsItsLastGenerationAndAnEmptyOneIsReplacedAtTheNextSave()
+    {
+        _store.Save("isPlaySE.es", 0);
+        _store.Save("isPlaySE.es", 1);
+        File.Delete(_store.PathOf("isPlaySE.es"));
+        Directory.CreateDirectory(_store.PathOf("isPlaySE.es"));
+        Assert.Equal(0, _store.Load<int>("isPlaySE.es"));
+
+        File.Delete(_store.PreviousPathOf("isPlaySE.es"));
+        Assert.True(_store.Exists("isPlaySE.es"));
+        Assert.Throws<SaveFileCorruptException>(() => _store.Load<int>("isPlaySE.es"));
+        _store.Save("isPlaySE.es", 1);
+        Assert.Equal(1, new SaveStore(_folder.Path).Load<int>("isPlaySE.es"));
+
+        File.Delete(_store.PathOf("isPlaySE.es"));
+        File.Delete(_store.PreviousPathOf("isPlaySE.es"));
+        Directory.CreateDirectory(Path.Combine(_store.PathOf("isPlaySE.es"), "inner"));
+        Assert.ThrowsAny<IOException>(() => _store.Save("isPlaySE.es", 1));
+        Assert.True(Directory.Exists(Path.Combine(_store.PathOf("isPlaySE.es"), "inner")));
+    }
+
+    [Fact]
+    public void AValueOfAnotherTypeReadsTheLastGenerationThatHoldsTheRightOne()
+    {
+        _store.Save("isPlayBGM.es", 0);
+        _store.Save("isPlayBGM.es", "1");
+        Assert.Equal(0, _store.Load<int>("isPlayBGM.es"));
+        _store.Save("isPlayBGM.es", "2");
+        Assert.Throws<SaveTypeMismatchException>(() => _store.Load<int>("isPlayBGM.es"));
+    }
+
+    [Fact]
+    public void AWriteCutBetweenItsRenamesLeavesTheOldValueAndItsLeftoversAreRemovedAtStart()
+    {
+        _store.Save("nurie/nurie3/a.es", 1);
+        _store.Save("b.es", "t", 1);
+        _store.CrashBeforeFinalRename = true;
+        Assert.Throws<SaveStore.SimulatedCrashException>(() => _store.Save("nurie/nurie3/a.es", 2));
+        Assert.Throws<SaveStore.SimulatedCrashException>(() => _store.Save("b.es", "t", 2));
+        _store.CrashBeforeFinalRename = false;
+        _store.CrashAfterBytes = 3;
+        Assert.Throws<SaveStore.SimulatedCrashException>(() => _store.Save("c.es", 2));
+        _store.CrashAfterBytes = null;
+
+        var restarted = new SaveStore(_folder.Path);
+        Assert.Equal(3, restarted.RemoveLeftoverTemporaryFiles());
+        Assert.Empty(Directory.EnumerateFiles(_folder.Path, "*.tmp~", SearchOption.AllDirectories));
+        Assert.Equal(1, restarted.Load<int>("nurie/nurie3/a.es"));
+        Assert.True(restarted.Exists("b.es", "t"));
+        Assert.Equal(1, restarted.Load<int>("b.es", "t"));
+        Assert.False(restarted.Exists("c.es"));
+        restarted.Save("nurie/nurie3/a.es", 3);
+        restarted.Save("b.es", "u", 3);
+        Assert.Equal((3, 1, 3), (restarted.Load<int>("nurie/nurie3/a.es"), restarted.Load<int>("b.es", "t"), restarted.Load<int>("b.es", "u")));
+
+        restarted.Delete("nurie/nurie3/a.es");
+        Assert.False(restarted.Exists("nurie/nurie3/a.es"));
+    }
+
     [Fact]
     public void ATaggedSaveIntoADamagedFileReplacesItWithThatTagAlone()
     {

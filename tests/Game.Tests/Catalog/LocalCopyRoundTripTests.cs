@@ -66,6 +66,6 @@ public sealed class LocalCopyRoundTripTests
         Assert.Equal([2, 11], found.Select(p => p.NurieNum));
         var special = GalleryListText.ReadLocalCopy(files.LoadGuarded(DataManager.LocalGalleryFile("special"), ""), "special");
         Assert.Equal(["G1: 10001"], GalleryFixture.Describe(special.Stage!));
-        Assert.Equal(2, Directory.GetFiles(folder.Path, "localGalleryJson_*", SearchOption.AllDirectories).Length);
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "localGalleryJson_*.es", SearchOption.AllDirectories).Length);
     }
 }

@@ -35,20 +35,20 @@ public sealed class PictureContentCaseTests
     /// <summary>A change to the copy, the dialogs it gives ("!" marks error mode), how the load ends and a check of what it built.</summary>
     public static TheoryData<string, Action<ContentFolderCopy>, string[], string, Action<PictureHolders>> Cases => new()
     {
-        { "positions damaged", c => c.Damage(Block, Positions), ["!json load error."], "False", NoRegions },
-        { "positions not two numbers", c => c.ReplaceText(Block, Positions, "1:0,0/2:zero,1"), ["!json load error."], "False", NoRegions },
-        { "positions with a trailing slash", c => c.ReplaceText(Block, Positions, "1:0,0/"), ["!json load error."], "False", NoRegions },
-        { "positions entry outside its folder", c => c.SetEntryPath(Block, Positions, "../../nurie11-20/Android/catalog_0.json"), ["!json load error."], "False", NoRegions },
+        { "positions damaged", c => c.Damage(Block, Positions), ["json load error."], "False", NoRegions },
+        { "positions not two numbers", c => c.ReplaceText(Block, Positions, "1:0,0/2:zero,1"), ["json load error."], "False", NoRegions },
+        { "positions with a trailing slash", c => c.ReplaceText(Block, Positions, "1:0,0/"), ["json load error."], "False", NoRegions },
+        { "positions entry outside its folder", c => c.SetEntryPath(Block, Positions, "../../nurie11-20/Android/catalog_0.json"), ["json load error."], "False", NoRegions },
         { "catalog not JSON", c => c.WriteCatalogText(Block, "{\"Version\":1,"), [], "False", NoRegions },
-        { "palette damaged", c => c.Damage(Block, Palette), ["!color data load error."], "True", UnloadedPalette },
-        { "palette missing", c => c.RemoveEntry(Block, Palette), ["!color data load error."], "True", UnloadedPalette },
-        { "palette line of two numbers", c => c.ReplaceText(Block, Palette, "255,0,0\n0,255"), ["!color data load error."], "True", UnloadedPalette },
+        { "palette damaged", c => c.Damage(Block, Palette), ["color data load error."], "True", UnloadedPalette },
+        { "palette missing", c => c.RemoveEntry(Block, Palette), ["color data load error."], "True", UnloadedPalette },
+        { "palette line of two numbers", c => c.ReplaceText(Block, Palette, "255,0,0\n0,255"), ["color data load error."], "True", UnloadedPalette },
         {
             "five-colour palette", c => c.ReplaceText(Block, Palette, "1,2,3\n4,5,6\n7,8,9\n10,11,12\n255,255,255"), [], "True",
             h => Assert.Equal([UiColor.FromBytes(1, 2, 3), UiColor.FromBytes(4, 5, 6), UiColor.FromBytes(7, 8, 9), UiColor.FromBytes(10, 11, 12), UiColor.White], h.OrgColorArr)
         },
-        { "touching regions damaged", c => c.Damage(Block, Touching), ["!waku image data load error."], "True", NoNeighbours },
-        { "touching line that is not numbers", c => c.ReplaceText(Block, Touching, TouchingLines(i => i == 1 ? "2:1/x" : "k:")), ["!waku image data load error."], "True", NoNeighbours },
+        { "touching regions damaged", c => c.Damage(Block, Touching), ["waku image data load error."], "True", NoNeighbours },
+        { "touching line that is not numbers", c => c.ReplaceText(Block, Touching, TouchingLines(i => i == 1 ? "2:1/x" : "k:")), ["waku image data load error."], "True", NoNeighbours },
         { "touching text without its last line feed", c => c.ReplaceText(Block, Touching, c.ReadText(Block, Touching).TrimEnd('\n')), [], "True", NoNeighbours },
         {
             "empty neighbour parts, labels ignored, numbers outside dropped",
@@ -61,9 +61,9 @@ public sealed class PictureContentCaseTests
                 Assert.All(h.BlockPartsClassArr.Skip(2), r => Assert.Null(r.ContactBlockPartsNumArr));
             }
         },
-        { "frame damaged", c => c.Damage(Block, NurieAssetAddresses.Frame(NurieNum)), ["!waku image data load error."], "True", h => Assert.Null(h.ImageNurieWaku.Sprite) },
-        { "region image 3 damaged", c => c.Damage(Block, NurieAssetAddresses.RegionImage(NurieNum, 3)), ["!block parts image 3 data load error."], Pending, h => Assert.Null(h.BlockPartsImageArr[2]) },
-        { "outline image 5 missing", c => c.RemoveEntry(Block, NurieAssetAddresses.OutlineImage(NurieNum, 5)), ["!block parts image 5 data load error."], Pending, h => Assert.Null(h.LinePartsImageArr[4]) },
+        { "frame damaged", c => c.Damage(Block, NurieAssetAddresses.Frame(NurieNum)), ["waku image data load error."], "True", h => Assert.Null(h.ImageNurieWaku.Sprite) },
+        { "region image 3 damaged", c => c.Damage(Block, NurieAssetAddresses.RegionImage(NurieNum, 3)), ["block parts image 3 data load error."], Pending, h => Assert.Null(h.BlockPartsImageArr[2]) },
+        { "outline image 5 missing", c => c.RemoveEntry(Block, NurieAssetAddresses.OutlineImage(NurieNum, 5)), ["block parts image 5 data load error."], Pending, h => Assert.Null(h.LinePartsImageArr[4]) },
     };
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class PictureContentCaseTests
         var load = game.OpenPicture(NurieNum);
         if (ends == Pending)
         {
-            game.RunUntil(() => CommonDialogsShown() > 0);
+            game.RunUntil(() => PictureScene.Loader!.LoadFailure is not null);
             game.RunFor(0.3);
         }
         else
@@ -87,7 +87,9 @@ public sealed class PictureContentCaseTests
         }
 
         Assert.Equal(ends, load.IsCompleted ? (await load).ToString() : Pending);
-        Assert.Equal(dialogs, game.Dialogs.Select(d => (d.IsError ? "!" : "") + d.Message));
+        // A failed asset opens no dialog here: the game scene's loading overlay tells the load's one failure.
+        Assert.Empty(game.Dialogs);
+        Assert.Equal(dialogs, game.Invoke(() => PictureScene.Loader!.LoadFailure is { } failure ? new[] { failure } : []));
         game.Invoke(() =>
         {
             Assert.Equal(ends == "True", PictureScene.Loader!.IsInit);
@@ -121,6 +123,4 @@ public sealed class PictureContentCaseTests
         game.Invoke(() => Assert.Equal(120, PictureScene.Holders!.BlockPartsClassArr.Length));
     }
 
-    static int CommonDialogsShown() =>
-        ((RecordingCommonDialogPresenter)Nurie.Game.Foundation.CommonDialogs.Presenter).Shown.Count;
 }

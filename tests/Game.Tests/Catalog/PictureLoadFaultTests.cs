@@ -36,10 +36,10 @@ public sealed class PictureLoadFaultTests
         { "catalog 404", CatalogPath("nurie1-10"), Fault.Status(404), [], "False" },
         { "catalog stall", CatalogPath("nurie1-10"), Fault.Stall, [], "False" },
         { "catalog not JSON", CatalogPath("nurie1-10"), Fault.Body("<html>"), [], "False" },
-        { "positions stall", Block1 + "nurie1/json/nurieBlockPartsPosData1.txt", Fault.Stall, ["!json load error."], "False" },
-        { "region image 404", Block1 + "nurie1/images/blockParts/blockParts2.png", Fault.Status(404), ["!block parts image 2 data load error."], Pending },
-        { "region image stall", Block1 + "nurie1/images/blockParts/blockParts2.png", Fault.Stall, ["!block parts image 2 data load error."], Pending },
-        { "outline image cut off", Block1 + "nurie1/images/lineParts/lineblockParts4.png", Fault.Reset, ["!block parts image 4 data load error."], Pending },
+        { "positions stall", Block1 + "nurie1/json/nurieBlockPartsPosData1.txt", Fault.Stall, ["json load error."], "False" },
+        { "region image 404", Block1 + "nurie1/images/blockParts/blockParts2.png", Fault.Status(404), ["block parts image 2 data load error."], Pending },
+        { "region image stall", Block1 + "nurie1/images/blockParts/blockParts2.png", Fault.Stall, ["block parts image 2 data load error."], Pending },
+        { "outline image cut off", Block1 + "nurie1/images/lineParts/lineblockParts4.png", Fault.Reset, ["block parts image 4 data load error."], Pending },
     };
 
     [Theory]
@@ -53,11 +53,13 @@ public sealed class PictureLoadFaultTests
         server.IsDown = path is null;
 
         var load = game.OpenPicture(1);
-        game.RunUntil(() => load.IsCompleted || ((RecordingCommonDialogPresenter)CommonDialogs.Presenter).Shown.Count > 0);
+        game.RunUntil(() => load.IsCompleted || PictureScene.Loader!.LoadFailure is not null);
         game.RunFor(0.2);
 
         Assert.Equal(ends, load.IsCompleted ? (await load).ToString() : Pending);
-        Assert.Equal(dialogs, game.Dialogs.Select(d => (d.IsError ? "!" : "") + d.Message));
+        // A failed asset opens no dialog here: the game scene's loading overlay tells the load's one failure.
+        Assert.Empty(game.Dialogs);
+        Assert.Equal(dialogs, game.Invoke(() => PictureScene.Loader!.LoadFailure is { } failure ? new[] { failure } : []));
         Assert.True(game.Host.Errors.Count == 0, label + ": " + string.Join("; ", game.Host.Errors));
     }
 }

@@ -61,7 +61,8 @@ public sealed class LoadingAndBrokenSaveTests
     {
         { "colour numbers one short", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, new int[regions - 1]) },
         { "a colour number out of range", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, Enumerable.Repeat(4, regions).ToArray()) },
-        { "an unreadable colour file", (store, n, regions) => File.WriteAllText(store.PathOf(SaveKeys.ColorNumFile(n)), "not a save file") },
+        { "an unreadable colour file and no good generation", (store, n, regions) => SpoilEveryGeneration(store, SaveKeys.ColorNumFile(n)) },
+        { "colour numbers of another kind", (store, n, regions) => { store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, "0,1,2"); File.Delete(store.PathOf(SaveKeys.ColorNumFile(n)) + ".prev~"); } },
         // Files that only the clear and its OK read: damaged, they must stop the picture before play, not at the clear.
         { "an unreadable best time", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("StageClearBestTime_", n) + ".es") },
         { "an unreadable colour-edit flag", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("isDspColorEditNurie", n)) },
@@ -71,6 +72,12 @@ public sealed class LoadingAndBrokenSaveTests
                 DataManager.Instance!.SetStageClearBlockPartsColorFunc(n, "0,1");
             } },
     };
+
+    static void SpoilEveryGeneration(SaveStore store, string key)
+    {
+        File.WriteAllText(store.PathOf(key), "not a save file");
+        File.WriteAllText(store.PathOf(key) + ".prev~", "not a save file");
+    }
 
     static void Spoil(SaveStore store, string key)
     {
@@ -99,6 +106,33 @@ public sealed class LoadingAndBrokenSaveTests
         Assert.Equal(n, stage.Game.Invoke(() => stage.Manager.NurieNum));
         Assert.All(stage.ColorNums(), c => Assert.Equal(-1, c));
         Assert.Equal(0, stage.Game.Invoke(() => DataManager.Instance!.GetIsStageClearFunc(n)));
+    }
+
+    [Fact]
+    public void ADamagedColourFileComesBackFromItsLastGoodGenerationWithoutADialog()
+    {
+        using var stage = GameStage.Open(GameStage.SmallPictureNotFirst);
+        int n = stage.NurieNum;
+        stage.PaintSolution(2);
+        var before = stage.ColorNums();
+        stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
+        stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
+        var generations = stage.Game.Invoke(() =>
+        {
+            var path = DataManager.Instance!.Files.Store.PathOf(SaveKeys.ColorNumFile(n));
+            var previous = File.ReadAllBytes(path + ".prev~");
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..^1]);
+            return previous.Length;
+        });
+        Assert.True(generations > 0);
+
+        stage.EnterGameScene();
+        Assert.False(stage.Game.Exists("CanvasDialogNurieStatusFileBroken"));
+        Assert.Equal(before[..1], stage.ColorNums()[..1]);
+        Assert.Equal(-1, stage.ColorNums()[1]);
+        stage.SelectPalette(stage.Picture.Solution[1]);
+        stage.Tap(1);
+        Assert.Equal(before[..2], stage.ColorNums()[..2]);
     }
 
     [Fact]

@@ -93,7 +93,8 @@ public sealed class RemoteConfigTests : IDisposable
     {
         { "bytes of no save file", path => File.WriteAllBytes(path, [0x7b, 0x00, 0xff, 0x13, 0x37]) },
         { "a save file cut short", path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..^3]) },
-        { "a save file of another type", path => new SaveStore(Path.GetDirectoryName(Path.GetDirectoryName(path))!).Save(LocalRemoteConfig.ActivatedKey, 42) },
+        // With no good generation left beside it: a generation of the right type is read instead, as with every save file.
+        { "a save file of another type", path => { new SaveStore(Path.GetDirectoryName(Path.GetDirectoryName(path))!).Save(LocalRemoteConfig.ActivatedKey, 42); File.Delete(path + ".prev~"); } },
         { "a save file whose text is not JSON", path => new SaveStore(Path.GetDirectoryName(Path.GetDirectoryName(path))!).Save(LocalRemoteConfig.ActivatedKey, "{reward") },
         { "a save file whose JSON is a list", path => new SaveStore(Path.GetDirectoryName(Path.GetDirectoryName(path))!).Save(LocalRemoteConfig.ActivatedKey, "[7,4]") },
     };

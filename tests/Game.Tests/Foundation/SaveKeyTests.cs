@@ -138,12 +138,13 @@ public sealed class SaveKeyTests : IDisposable
     }
 
     [Fact]
-    public void ASavedDateThatDoesNotParseMakesTheReadFail()
+    public void ASavedDateThatDoesNotParseReadsAsItsDefault()
     {
         _host.Invoke(() =>
         {
-            _data.Files.Store.Save("lastPlayAppDateTime.es", "31/12/2025 23:59");
-            Assert.Throws<FormatException>(() => _data.GetLastPlayAppDateFunc());
+            _data.Files.Store.Save("lastInkShowAdMovieDateTime.es", "31/12/2025 23:59");
+            Assert.Equal(DateTime.MinValue, _data.GetLastInkShowAdMovieDateFunc());
+            Assert.Equal("31/12/2025 23:59", _data.Files.Store.Load<string>("lastInkShowAdMovieDateTime.es"));
         });
     }
 

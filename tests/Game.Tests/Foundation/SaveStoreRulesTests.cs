@@ -97,18 +97,18 @@ public sealed class SaveStoreRulesTests : IDisposable
         });
     }
 
-    public static TheoryData<string, string, Func<DataManager, object>> PlainFiles => new()
+    // A picture's own files: their failures reach the picture's start-up, which opens the broken-file dialog.
+    public static TheoryData<string, string, Func<DataManager, object>> PictureFiles => new()
     {
-        { "value file", "totalInkNum.es", d => d.GetTotalInkNumFunc() },
+        { "value file", "nurie/nurie5/isStageClear_5.es", d => d.GetIsStageClearFunc(5) },
         { "bare file", "nurie/nurie5/isEditColorFunc5", d => d.GetIsEditColorFunc(5) },
-        { "named file", "campaignWendlarkUnlockGallery.es", d => d.GetCampaignWendlarkUnlockGalleryFunc() },
         { "tagged color", "nurie/nurie5/colorEditModeColorStr5btnNum.es", d => d.GetColorEditModeColorStr(5, 0) },
         { "color numbers", "nurie/nurie5/nurieProgressColorNum5.es", d => d.ReadColorNumArrFunc(5, 4, SaveColor.White, false) },
     };
 
     [Theory]
-    [MemberData(nameof(PlainFiles))]
-    public void ADamagedFileMakesEveryReadFailAndStays(string what, string file, Func<DataManager, object> read)
+    [MemberData(nameof(PictureFiles))]
+    public void ADamagedPictureFileMakesEveryReadFailAndStays(string what, string file, Func<DataManager, object> read)
     {
         Damage(file);
         _host.Invoke(() =>
@@ -119,13 +119,62 @@ public sealed class SaveStoreRulesTests : IDisposable
         });
     }
 
+    // Every other value: a file that cannot be read counts as the default, stays until its next save and is replaced by it.
+    public static TheoryData<string, string, Func<DataManager, object>, Action<DataManager>, object, object> GlobalFiles => new()
+    {
+        { "value file", "totalInkNum.es", d => d.GetTotalInkNumFunc(), d => d.SetTotalInkNumFunc(7), 0, 7 },
+        { "bare file", "isFirstDialogInkExplain", d => d.GetIsFirstDialogInkExplainFunc(), d => d.SetIsFirstDialogInkExplainFunc(true), false, true },
+        { "named file", "campaignWendlarkUnlockGallery.es", d => d.GetCampaignWendlarkUnlockGalleryFunc(), d => d.SetCampaignWendlarkUnlockGalleryFunc(true), false, true },
+        { "counter", "cntNumreview.es", d => d.GetCntNumFunc("review"), d => d.SetCntNumFunc("review", 3), 0, 3 },
+        { "date-time", "lastInkShowAdMovieDateTime.es", d => d.GetLastInkShowAdMovieDateFunc(), d => d.SetLastInkShowAdMovieDateFunc(new DateTime(2024, 1, 2)), DateTime.MinValue, new DateTime(2024, 1, 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(GlobalFiles))]
+    public void ADamagedFileOutsideThePicturesReadsItsDefaultUntilItsNextSaveReplacesIt(string what, string file, Func<DataManager, object> read,
+        Action<DataManager> save, object fallback, object saved)
+    {
+        Damage(file);
+        _host.Invoke(() =>
+        {
+            Assert.Equal(fallback, read(_data));
+            Assert.Equal(fallback, read(_data));
+            Assert.Equal("NSV\u0001 not a save file at all", File.ReadAllText(Path.Combine(_host.DataPath, file)));
+            save(_data);
+            Assert.Equal(saved, read(_data));
+            Assert.Equal(saved, read(DataManager.Instance!));
+        });
+        Assert.Equal(saved, _host.Invoke(() => read(_data)));
+        _ = what;
+    }
+
     [Fact]
-    public void AValueOfAnotherTypeMakesTheReadFail() =>
+    public void AValueOfAnotherTypeReadsTheDefault() =>
         _host.Invoke(() =>
         {
             Store.Save("lastPlayStageNum.es", "twelve");
-            Assert.Throws<SaveTypeMismatchException>(() => _data.GetLastPlayStageNum());
+            File.Delete(Store.PathOf("lastPlayStageNum.es") + ".prev~");
+            Assert.Equal(1, _data.GetLastPlayStageNum());
+            _data.SetLastPlayStageNum(12);
+            Assert.Equal(12, _data.GetLastPlayStageNum());
         });
+
+    [Fact]
+    public void ADamagedInkTotalComesBackAsTheLastSavedTotal()
+    {
+        _host.Invoke(() =>
+        {
+            _data.SetTotalInkNumFunc(40);
+            _data.AddTotalInkNumFunc(2);
+        });
+        Damage("totalInkNum.es");
+        _host.Invoke(() =>
+        {
+            Assert.Equal(40, _data.GetTotalInkNumFunc());
+            _data.AddTotalInkNumFunc(1);
+            Assert.Equal(41, _data.GetTotalInkNumFunc());
+        });
+    }
 
     [Fact]
     public void TheConversionBuildsTheColorNumbersFromLegacyProgressOnce()

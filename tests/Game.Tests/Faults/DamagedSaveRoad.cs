@@ -129,7 +129,7 @@ public static class DamagedSaveRoad
         }
         reached("painting");
 
-        if (game.Exists("BottomBtnRoot/btnBack")) game.Click("BottomBtnRoot/btnBack");
+        if (game.Exists("ToolCanvas/root/btnBack")) game.Click("ToolCanvas/root/btnBack");
         else
         {
             game.Host.PressKey(Key.Escape);
@@ -198,7 +198,7 @@ public static class DamagedSaveRoad
         var paint = GameStage.Attach(game, Painted);
         paint.PaintSolution(3);
         game.RunFor(11);
-        game.Click("BottomBtnRoot/btnBack");
+        game.Click("ToolCanvas/root/btnBack");
         select.UntilSettled();
 
         game.Invoke(() =>

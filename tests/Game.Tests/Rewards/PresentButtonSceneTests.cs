@@ -75,8 +75,8 @@ public sealed class PresentButtonSceneTests
     [Fact]
     public async Task TheServerTimeIsJapanTimeWhateverTheLanguages()
     {
-        // The game starts in Japanese on an English device: the two differ.
-        using var stage = await PresentStage.OpenAsync(deviceLanguage: "English");
+        // The game starts in the Japanese chosen earlier on an English device: the two differ.
+        using var stage = await PresentStage.OpenAsync(deviceLanguage: "English", savedLanguage: "Japanese");
         Assert.Equal("Japanese", stage.Game.Invoke(() => StatusManager.LanguageStr));
         var seen = stage.UntilCheckedAt(0);
         Assert.InRange(stage.Game.Invoke(() => stage.Button.ServerTime), seen, seen.AddSeconds(30));

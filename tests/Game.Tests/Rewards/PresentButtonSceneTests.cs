@@ -325,7 +325,10 @@ public sealed class PresentButtonSceneTests
         stage.Game.Invoke(() => AdMovieManager.Instance!.ShowAdMovieFunc());
         stage.Game.RunUntil(() => stage.Stock == 0, 2);
         var seen = PresentStage.ServerNow(offset);
+        // A check let through just before the gate closed may have shown the stock before the video within this
+        // same second: only a reply that came after the video counts.
+        int checkedBefore = stage.Game.Invoke(() => stage.Button.CheckedCount);
         stage.Gate.Open();
-        stage.UntilChecked(seen);
+        stage.Game.RunUntil(() => stage.Button.CheckedCount > checkedBefore && stage.Button.ServerTime >= seen);
     }
 }

@@ -20,6 +20,7 @@ namespace Nurie.Desktop.Tests;
 /// the server's clock moved to release the last gallery of every list shows what was added, and the title's
 /// cache-clear button repairs the data.
 /// </summary>
+[Collection(InProcessGameCollection.Name)]
 public sealed class NewPicturesWindowTests(ITestOutputHelper output)
 {
     // The repair deletes the whole content cache, which takes a while on a loaded machine.

@@ -47,8 +47,11 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
             StudioTree.Write(content, seed: 1, StudioPictures.Generator);
             File.WriteAllText(Path.Combine(content, "www", "nurie", "version_android.json"), "{\"version\":\"1.0.1\"}");
             var plan = Plan.Make();
+            // The bonus sheet of a first day would cover the title the plan saw.
+            string dataDir = Path.Combine(work, "data");
+            HeadlessGame.ClaimEveryBonusDay(dataDir);
             game = WindowScreens.StartGame(xvfb.Display,
-                ["--data-dir", Path.Combine(work, "data"), "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
+                ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
             string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
             int height = Program.WindowHeightPixels;
             var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));

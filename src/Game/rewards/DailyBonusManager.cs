@@ -407,10 +407,11 @@ public sealed class DailyBonusManager : Component
     private static async Task<Sprite?> LoadSpriteAsync(string address, CancellationToken ct)
     {
         var handle = NurieContentCatalogs.Current.LoadAssetAsync(address, DecodeImage, ct);
-        await handle;
-        ct.ThrowIfCancellationRequested();
+        // The handle goes also when the check is stopped (a scene change) while the icon loads.
         try
         {
+            await handle;
+            ct.ThrowIfCancellationRequested();
             if (handle.Status != AssetStatus.Succeeded || handle.Result is not { } pixels)
             {
                 Log.Error("handle msg : " + address + " " + handle.Error);

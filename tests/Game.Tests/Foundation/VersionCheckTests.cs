@@ -9,7 +9,9 @@ namespace Nurie.Game.Tests.Foundation;
 /// <summary>The version check against the real content, with the version file replaced as each case needs.</summary>
 public sealed class VersionCheckTests : IDisposable
 {
-    const string VersionPath = "/nurie/version_android.json";
+    // The version file is asked with a cache-buster, so its requests are counted and faulted under the path and "?".
+    const string VersionPath = "/nurie/version_android.json?";
+    const string DevVersionPath = "/nurie/dev/version_android.json?";
 
     readonly FaultyContentServer _server = new(TestContent.Shared.Root);
 
@@ -44,11 +46,11 @@ public sealed class VersionCheckTests : IDisposable
     [Fact]
     public void InDebugModeTheDevVersionFileIsAsked()
     {
-        _server.Set("/nurie/dev/version_android.json", Fault.Body("{\"version\":\"1.0.1\"}"));
+        _server.Set(DevVersionPath, Fault.Body("{\"version\":\"1.0.1\"}"));
         using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(_server.BaseUrl, debug: true));
         game.Boot();
         game.RunUntil(() => GameObject.Find(DialogVerUp.ObjectName) is not null);
-        Assert.Equal((1, 0), (_server.RequestsFor("/nurie/dev/version_android.json"), _server.RequestsFor(VersionPath)));
+        Assert.Equal((1, 0), (_server.RequestsFor(DevVersionPath), _server.RequestsFor(VersionPath)));
     }
 
     public static TheoryData<string, string, bool?> Notices => new()

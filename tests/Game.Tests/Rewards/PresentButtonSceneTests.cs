@@ -75,8 +75,8 @@ public sealed class PresentButtonSceneTests
     [Fact]
     public async Task TheServerTimeIsJapanTimeWhateverTheLanguages()
     {
-        // The game starts in Japanese on an English device: the two differ.
-        using var stage = await PresentStage.OpenAsync(deviceLanguage: "English");
+        // The game starts in the Japanese chosen earlier on an English device: the two differ.
+        using var stage = await PresentStage.OpenAsync(deviceLanguage: "English", savedLanguage: "Japanese");
         Assert.Equal("Japanese", stage.Game.Invoke(() => StatusManager.LanguageStr));
         var seen = stage.UntilCheckedAt(0);
         Assert.InRange(stage.Game.Invoke(() => stage.Button.ServerTime), seen, seen.AddSeconds(30));
@@ -325,7 +325,10 @@ public sealed class PresentButtonSceneTests
         stage.Game.Invoke(() => AdMovieManager.Instance!.ShowAdMovieFunc());
         stage.Game.RunUntil(() => stage.Stock == 0, 2);
         var seen = PresentStage.ServerNow(offset);
+        // A check let through just before the gate closed may have shown the stock before the video within this
+        // same second: only a reply that came after the video counts.
+        int checkedBefore = stage.Game.Invoke(() => stage.Button.CheckedCount);
         stage.Gate.Open();
-        stage.UntilChecked(seen);
+        stage.Game.RunUntil(() => stage.Button.CheckedCount > checkedBefore && stage.Button.ServerTime >= seen);
     }
 }

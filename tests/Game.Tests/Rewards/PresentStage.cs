@@ -49,9 +49,12 @@ public sealed class PresentStage : IDisposable
 
     public bool IsOfferOpen => Game.Exists(OfferName);
 
-    /// <summary>Boots a fresh install on stage select of the normal pictures and waits for the button's first check.</summary>
+    /// <summary>
+    /// Boots a fresh install on stage select of the normal pictures and waits for the button's first check;
+    /// <paramref name="savedLanguage"/>, when given, is the language chosen in an earlier run.
+    /// </summary>
     public static async Task<PresentStage> OpenAsync(bool debug = false, AdNetworkSettings? mobileAds = null, AdNetworkSettings? secondAds = null,
-                                                     string deviceLanguage = "Japanese")
+                                                     string deviceLanguage = "Japanese", string? savedLanguage = null)
     {
         var server = await TestContent.Shared.StartServerAsync(0);
         var gate = new TimeGate(server.BaseUrl);
@@ -64,7 +67,10 @@ public sealed class PresentStage : IDisposable
                 MobileAds = mobileAds ?? AdNetworkSettings.Serving,
                 SecondAds = secondAds ?? AdNetworkSettings.Serving,
             };
-            game = HeadlessGame.Install(settings);
+            game = HeadlessGame.Install(settings, prepare: host =>
+            {
+                if (savedLanguage is not null) DataManager.CreateFiles(host.DataPath).SaveES2StringFunc("appLanguage", savedLanguage);
+            });
             game.Boot();
             game.UntilCatalogLoaded();
             game.Invoke(() =>

@@ -21,9 +21,10 @@ public enum TimeAnswer
 }
 
 /// <summary>
-/// The time endpoint in front of a real content server on loopback: while closed it holds every time request, and
-/// once opened it answers them with the real server's answer (or the fault set), so that a test can act while a
-/// request is out.
+/// The time endpoint in front of a real content server on loopback: while closed it holds every time request of the
+/// present button, and once opened it answers them with the real server's answer (or the fault set), so that a test
+/// can act while a request is out. The daily bonus's time requests, which carry a query, pass straight through and
+/// are not counted.
 /// </summary>
 public sealed class TimeGate : IDisposable
 {
@@ -74,6 +75,11 @@ public sealed class TimeGate : IDisposable
 
     async Task AnswerAsync(HttpListenerContext context)
     {
+        if (context.Request.Url!.Query.Length > 0)
+        {
+            await ForwardAsync(context);
+            return;
+        }
         Interlocked.Increment(ref _requests);
         var gate = Volatile.Read(ref _open).Task;
         if (!gate.IsCompleted)
@@ -100,12 +106,17 @@ public sealed class TimeGate : IDisposable
                 await _listener.StallAsync(context.Response);
                 return;
             default:
-                var path = context.Request.Url!.AbsolutePath;
-                var text = path is ContentServerHost.ReleaseTimePath or ContentServerHost.DevTimePath
-                    ? await _client.GetStringAsync(new Uri(_upstream + path), _listener.Stopping)
-                    : null;
-                await LoopbackHttpServer.WriteAsync(context.Response, text is null ? 404 : 200, Encoding.UTF8.GetBytes(text ?? ""));
+                await ForwardAsync(context);
                 return;
         }
+    }
+
+    async Task ForwardAsync(HttpListenerContext context)
+    {
+        var path = context.Request.Url!.AbsolutePath;
+        var text = path is ContentServerHost.ReleaseTimePath or ContentServerHost.DevTimePath
+            ? await _client.GetStringAsync(new Uri(_upstream + path), _listener.Stopping)
+            : null;
+        await LoopbackHttpServer.WriteAsync(context.Response, text is null ? 404 : 200, Encoding.UTF8.GetBytes(text ?? ""));
     }
 }

@@ -6,6 +6,7 @@ using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.StageSelect;
 using Nurie.Game.Tests.Faults;
+using Nurie.Game.Title;
 using UiImage = Nurie.Engine.UI.Image;
 
 namespace Nurie.Game.Tests.StageSelect;
@@ -29,6 +30,8 @@ public sealed class GalleryBarSceneTests(ITestOutputHelper output) : IDisposable
             foreach (int n in Enumerable.Range(21, 9)) data.SetIsStageClearFunc(n, 1);
         });
         UntilSeated(stage, 2);
+        // The review prompt that so many cleared pictures call for covers the bar until it is closed.
+        CloseReviewPrompt(stage);
 
         Assert.Equal(["btnGallery1", "btnGallery2", "btnGallery3", "btnGallery4"], Buttons(stage).Select(b => b.Slot));
         Assert.Equal(["btnBlue", "btnRed", "btnOrange", "btnBlue"], Buttons(stage).Select(b => b.Sprite));
@@ -206,6 +209,15 @@ public sealed class GalleryBarSceneTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(referenceWidth, stage.Game.Invoke(() => GameObject.Find("Canvas")!.GetComponent<CanvasScaler>()!.ReferenceResolution.X), 3);
         foreach (int g in Enumerable.Range(1, 4)) AssertOnScreen(stage, "btnGallery" + g + "/btnGallery");
         AssertOnScreen(stage, "imageSelectChara");
+    }
+
+    static void CloseReviewPrompt(StageSelectStage stage)
+    {
+        const string Panel = "Canvas/AnimeRootGo";
+        stage.Game.RunUntil(() => GameObject.FindObjectOfType<CanvasDialogReview>()?.GameObject.FindChild(Panel) is { } panel
+            && panel.Transform.LocalScale.X >= 0.999f);
+        stage.Game.Click(stage.Game.Invoke(() => GameObject.FindObjectOfType<CanvasDialogReview>()!.GameObject.FindChild(Panel + "/btnClose")!));
+        stage.Game.RunUntil(() => GameObject.FindObjectOfType<CanvasDialogReview>() is null);
     }
 
     static int FirstOf(int galleryNum) => (galleryNum - 1) * 10 + 1;

@@ -212,7 +212,7 @@ public sealed class ContentCatalogs
     {
         var load = new AssetLoad(key, CancellationTokenSource.CreateLinkedTokenSource(_lifetime.Token));
         load.Completion = Task.Run(() => RunLoadAsync(load, location, decode));
-        PendingWork.HoldShutdownFor(load.Completion);
+        PendingWork.HoldShutdownFor(load.Completion, load.Cancel);
         return load;
     }
 

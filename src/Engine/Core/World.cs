@@ -144,7 +144,9 @@ internal sealed class World
                 Lifecycle.DestroyNow(root);
             Scheduler.CancelAll();
         }
-        // Work in flight (a download writing its cache file) would otherwise outlive the world in its folders.
+        // Work in flight (a download writing its cache file) would otherwise outlive the world in its folders;
+        // it is cancelled first, as nobody will take its outcome.
+        PendingWork.CancelHeld();
         PendingWork.WaitForRunningToEnd(ShutdownWorkWait);
         IsShutDown = true;
         ReleaseCurrent();

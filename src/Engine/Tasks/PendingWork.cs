@@ -53,15 +53,17 @@ public static class PendingWork
     /// <summary>
     /// Makes the current world's shutdown wait for <paramref name="work"/> (at most a few seconds), without the
     /// frame loop waiting for it: shared work that may outlive whoever asked for it, such as a download that
-    /// writes its cache file.
+    /// writes its cache file. The shutdown first cancels <paramref name="cancelAtShutdown"/>, which stops it.
     /// </summary>
-    public static void HoldShutdownFor(Task work)
+    public static void HoldShutdownFor(Task work, CancellationTokenSource cancelAtShutdown)
     {
         ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(cancelAtShutdown);
         if (World.CurrentOrNull is not { } world || work.IsCompleted) return;
-        world.PendingWork.BeginRunning();
-        work.ContinueWith(static (_, state) => ((PendingWorkCounter)state!).EndRunning(), world.PendingWork,
-            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        var counter = world.PendingWork;
+        counter.BeginRunning(cancelAtShutdown);
+        work.ContinueWith(_ => counter.EndRunning(cancelAtShutdown), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     // Work that frame-loop code asked for is what the frame waits for; pool code that the world merely flows

@@ -10,6 +10,7 @@ internal sealed class PendingWorkCounter
     private readonly object _gate = new();
     private int _count;
     private int _running;
+    private readonly List<CancellationTokenSource> _cancelAtShutdown = [];
     private long _ended;
 
     public int Count
@@ -69,18 +70,44 @@ internal sealed class PendingWorkCounter
         }
     }
 
-    /// <summary>Counts work that only the world's shutdown waits for, until <see cref="EndRunning"/>.</summary>
-    public void BeginRunning()
+    /// <summary>
+    /// Counts work that only the world's shutdown waits for, until <see cref="EndRunning"/>; the shutdown first
+    /// cancels <paramref name="cancelAtShutdown"/>, so that the wait is short.
+    /// </summary>
+    public void BeginRunning(CancellationTokenSource? cancelAtShutdown = null)
     {
-        lock (_gate) _running++;
+        lock (_gate)
+        {
+            _running++;
+            if (cancelAtShutdown is not null) _cancelAtShutdown.Add(cancelAtShutdown);
+        }
     }
 
-    public void EndRunning()
+    public void EndRunning(CancellationTokenSource? cancelAtShutdown = null)
     {
         lock (_gate)
         {
             _running--;
+            if (cancelAtShutdown is not null) _cancelAtShutdown.Remove(cancelAtShutdown);
             Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Cancels the work held for the shutdown that can be cancelled.</summary>
+    public void CancelHeld()
+    {
+        CancellationTokenSource[] held;
+        lock (_gate) held = [.. _cancelAtShutdown];
+        foreach (var source in held)
+        {
+            try
+            {
+                source.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // Its owner is done with it: nothing of it runs any more.
+            }
         }
     }
 

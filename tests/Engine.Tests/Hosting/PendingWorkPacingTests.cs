@@ -97,25 +97,33 @@ public sealed class PendingWorkPacingTests
     }
 
     [Fact]
-    public void AHostThatEndsWaitsForWorkHeldForItsShutdownButTheFramesDoNot()
+    public void AHostThatEndsCancelsAndWaitsForWorkHeldForItsShutdownButTheFramesDoNot()
     {
-        var release = new TaskCompletionSource();
+        using var cancel = new CancellationTokenSource();
         var ended = false;
         var work = Task.Run(async () =>
         {
-            await release.Task;
-            await Task.Delay(200);
+            try
+            {
+                await Task.Delay(TimeSpan.FromMinutes(1), cancel.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                // Stopped by the shutdown: the clean-up below still runs before the host is gone.
+            }
+            await Task.Delay(200, CancellationToken.None);
             ended = true;
         });
         var host = new HeadlessHost();
-        host.Invoke(() => PendingWork.HoldShutdownFor(work));
+        host.Invoke(() => PendingWork.HoldShutdownFor(work, cancel));
         // The frames run at full speed: held work is not work the game waits for.
         var clock = Stopwatch.StartNew();
         host.RunFor(10);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"ten seconds of game time took {clock.Elapsed} with held work");
 
-        release.SetResult();
+        clock.Restart();
         host.Dispose();
         Assert.True(ended, "the host ended before the work held for its shutdown");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), $"the host took {clock.Elapsed} to end: the held work was not cancelled");
     }
 }

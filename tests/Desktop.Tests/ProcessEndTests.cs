@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Nurie.ContentStudio.Pictures;
-using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 
 namespace Nurie.Desktop.Tests;
@@ -10,13 +8,9 @@ namespace Nurie.Desktop.Tests;
 /// <summary>The executable as a process: how it ends on a signal and on options it cannot run with, and its headless pace.</summary>
 public sealed class ProcessEndTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly Lazy<string> s_content = new(() =>
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "nurie-process-content-" + Guid.NewGuid().ToString("N"));
-        StudioTree.Write(folder, seed: 1, StudioPictures.Generator);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        return folder;
-    });
+    // The shared test content: deleting a content tree of its own as the process ends held the test process
+    // past the runner's limit for ending.
+    private static readonly Lazy<string> s_content = new(() => TestContent.Shared.Root);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("nurie-process-").FullName;
 

@@ -15,6 +15,15 @@ public sealed class ShareSheetScript
         return this;
     }
 
+    /// <summary>How many queued answers are left.</summary>
+    public int Remaining
+    {
+        get
+        {
+            lock (_answers) return _answers.Count;
+        }
+    }
+
     /// <summary>The next queued answer; null when none is left.</summary>
     public bool? Next()
     {

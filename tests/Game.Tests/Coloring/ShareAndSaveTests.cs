@@ -274,4 +274,48 @@ public sealed partial class ShareAndSaveTests : IDisposable
         Assert.False(stage.Game.Invoke(() => ClearManager(stage).CanBtnTouch));
         stage.Game.RunUntil(() => script.Remaining == 0, timeOutSeconds: 3);
     }
+
+    [Fact]
+    public void BrowseModeTakesOneCaptureAtATimeAndKeepsItsButtonsOutOfTheImage()
+    {
+        var stage = Open();
+        Clear(stage);
+        stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
+        stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
+        stage.EnterGameScene();
+        stage.Click("DialogResetInStageClear/panel/btnBrowse");
+        stage.Game.RunUntil(() => stage.Game.Exists("BrowseModeRoot/btnInsta"));
+        stage.Game.Step();
+        var script = Script(stage).Then(false);
+        // Browse mode's buttons stay on screen during a capture: a save tapped meanwhile must not start another.
+        stage.Click("BrowseModeRoot/btnInsta");
+        stage.Click("BrowseModeRoot/btnCameraRoll");
+        stage.Game.RunUntil(() => script.Remaining == 0);
+        stage.Game.RunFor(1);
+
+        Assert.Empty(SavedPictures(stage));
+        Assert.DoesNotContain(stage.Game.Alerts, a => a.Title == "画像保存");
+        Assert.True(stage.Game.Exists("BrowseModeRoot/btnCameraRoll") && stage.Game.Invoke(() => stage.Manager.GetBrowseMode()));
+        Assert.False(stage.Game.Exists("GameClearRoot"));
+    }
+
+    [Theory]
+    [InlineData(ClearShare)]
+    [InlineData(ClearSave)]
+    public void AFailedCaptureUnlocksAndShowsTheButtonsAgain(string button)
+    {
+        var stage = Open();
+        Clear(stage);
+        // A folder where the clear image goes makes its write fail.
+        Directory.CreateDirectory(Path.Combine(stage.Game.DataPath, "nurieClearImg" + stage.NurieNum + ".png"));
+        var script = Script(stage).Then(true);
+        stage.Click(button);
+        stage.Game.RunFor(1);
+
+        Assert.True(stage.Game.Invoke(() => ClearManager(stage).CanBtnTouch));
+        Assert.True(stage.Game.Exists(ClearShare) && stage.Game.Exists(ClearSave) && stage.Game.Exists("GameClearRoot/btnOK"));
+        Assert.Equal(1, script.Remaining);
+        Assert.Empty(SavedPictures(stage));
+        Assert.Empty(stage.Game.Alerts);
+    }
 }

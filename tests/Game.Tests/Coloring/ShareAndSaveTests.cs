@@ -44,6 +44,18 @@ public sealed partial class ShareAndSaveTests : IDisposable
         stage.Game.RunUntil(() => stage.Game.Exists(ClearShare));
     }
 
+    // Leaves the cleared picture for stage select, opens it again and browses it.
+    static void Browse(GameStage stage)
+    {
+        stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
+        stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
+        stage.EnterGameScene();
+        stage.Click("DialogResetInStageClear/panel/btnBrowse");
+        stage.Game.RunUntil(() => stage.Game.Exists("BrowseModeRoot/btnInsta"));
+        // Its buttons are wired in the frame after it shows.
+        stage.Game.Step();
+    }
+
     static ShareSheetScript Script(GameStage stage) => stage.Game.Invoke(() => ((InWindowShareSheet)PhonePlatform.Current.ShareSheet).Script);
 
     static string[] Posts(HeadlessGame game)
@@ -184,12 +196,7 @@ public sealed partial class ShareAndSaveTests : IDisposable
         Clear(stage);
         if (browse)
         {
-            stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
-            stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
-            stage.EnterGameScene();
-            stage.Click("DialogResetInStageClear/panel/btnBrowse");
-            stage.Game.RunUntil(() => stage.Game.Exists("BrowseModeRoot/btnInsta"));
-            stage.Game.Step();
+            Browse(stage);
             Assert.False(stage.Game.Exists("BrowseModeRoot/btnShare"));
             Assert.False(stage.Game.Exists("BrowseModeRoot/btnShare/imageTwitterReward"));
             Assert.Equal("x" + ShareReward, stage.Game.Invoke(() => GameObject.Find("BrowseModeRoot/btnInsta/imageInstagramReward/textRewardNum")!.GetComponent<Text>()!.Value));
@@ -280,12 +287,7 @@ public sealed partial class ShareAndSaveTests : IDisposable
     {
         var stage = Open();
         Clear(stage);
-        stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
-        stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));
-        stage.EnterGameScene();
-        stage.Click("DialogResetInStageClear/panel/btnBrowse");
-        stage.Game.RunUntil(() => stage.Game.Exists("BrowseModeRoot/btnInsta"));
-        stage.Game.Step();
+        Browse(stage);
         var script = Script(stage).Then(false);
         // Browse mode's buttons stay on screen during a capture: a save tapped meanwhile must not start another.
         stage.Click("BrowseModeRoot/btnInsta");

@@ -52,6 +52,11 @@ internal sealed record DesktopOptions
           --backend-fetch success|failure|pending
                               how its remote-configuration fetch ends; success fetches from the content
                               server (env NURIE_BACKEND_FETCH; default success)
+          --pictures-dir DIR  the folder the photo gallery saves pictures in (env NURIE_PICTURES_DIR;
+                              default $XDG_PICTURES_DIR/Nurie, else ~/Pictures/Nurie)
+          --photo-access granted|denied|never
+                              how the photo gallery answers a request for access (env
+                              NURIE_PHOTO_ACCESS; default granted)
           --help              show this text
         """;
 
@@ -74,6 +79,8 @@ internal sealed record DesktopOptions
         ["--second-ads-show"] = "NURIE_SECOND_ADS_SHOW",
         ["--backend-dependencies"] = "NURIE_BACKEND_DEPENDENCIES",
         ["--backend-fetch"] = "NURIE_BACKEND_FETCH",
+        ["--pictures-dir"] = "NURIE_PICTURES_DIR",
+        ["--photo-access"] = "NURIE_PHOTO_ACCESS",
     };
 
     private static readonly Dictionary<string, AdStartOutcome> StartNames = new(StringComparer.Ordinal)
@@ -102,6 +109,11 @@ internal sealed record DesktopOptions
         ["success"] = BackendFetchOutcome.Success, ["failure"] = BackendFetchOutcome.Failure, ["pending"] = BackendFetchOutcome.Pending,
     };
 
+    private static readonly Dictionary<string, PhotoAccessAnswer> PhotoAccessNames = new(StringComparer.Ordinal)
+    {
+        ["granted"] = PhotoAccessAnswer.Granted, ["denied"] = PhotoAccessAnswer.Denied, ["never"] = PhotoAccessAnswer.Never,
+    };
+
     public required string DataDirectory { get; init; }
     public bool Debug { get; init; }
     public bool Headless { get; init; }
@@ -118,6 +130,8 @@ internal sealed record DesktopOptions
     public AdNetworkSettings MobileAds { get; init; } = AdNetworkSettings.Serving;
     public AdNetworkSettings SecondAds { get; init; } = AdNetworkSettings.Serving;
     public BackendSettings Backend { get; init; } = new();
+    public string? PicturesDirectory { get; init; }
+    public PhotoAccessAnswer PhotoAccess { get; init; } = PhotoAccessAnswer.Granted;
 
     /// <summary>Reads the options; a bad or unknown option gives an error text instead.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -194,8 +208,10 @@ internal sealed record DesktopOptions
         var (secondAds, secondError) = Network(values, "--second-ads", allowSkip: true);
         if (secondAds is null) return (null, secondError);
         if (!TryOne(values, "--backend-dependencies", DependencyNames, BackendDependencies.Available, out var dependencies, out var error)
-            || !TryOne(values, "--backend-fetch", FetchNames, BackendFetchOutcome.Success, out var fetch, out error))
+            || !TryOne(values, "--backend-fetch", FetchNames, BackendFetchOutcome.Success, out var fetch, out error)
+            || !TryOne(values, "--photo-access", PhotoAccessNames, PhotoAccessAnswer.Granted, out var photoAccess, out error))
             return (null, error);
+        string? picturesDir = values.GetValueOrDefault("--pictures-dir");
 
         string? dataDir = values.GetValueOrDefault("--data-dir");
         string? contentDir = values.GetValueOrDefault("--content-dir");
@@ -218,6 +234,8 @@ internal sealed record DesktopOptions
             MobileAds = mobileAds,
             SecondAds = secondAds,
             Backend = new BackendSettings(dependencies, fetch),
+            PicturesDirectory = picturesDir is null ? null : Path.GetFullPath(picturesDir),
+            PhotoAccess = photoAccess,
         };
         return (options, null);
     }

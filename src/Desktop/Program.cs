@@ -125,6 +125,8 @@ public static class Program
             MobileAds = options.MobileAds,
             SecondAds = options.SecondAds,
             Backend = options.Backend,
+            PicturesFolder = options.PicturesDirectory ?? GameSettings.DefaultPicturesFolder(),
+            PhotoAccess = options.PhotoAccess,
             // Headless nobody watches: a video ends in the frame after it starts.
             VideoSeconds = options.Headless ? 0f : options.VideoSeconds ?? GameSettings.DefaultVideoSeconds,
         };

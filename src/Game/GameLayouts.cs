@@ -32,6 +32,7 @@ public static class GameLayouts
         Resources.Common.Dialog.RewardedVideoOverlayLayout.Register();
         Resources.Common.Dialog.CanvasNativeAlertLayout.Register();
         Resources.Common.Dialog.CanvasStoreReviewLayout.Register();
+        Resources.Common.Dialog.CanvasShareSheetLayout.Register();
         Resources.Common.Dialog.DialogErrorPrefabLayout.Register();
         Resources.DailyBonus.CanvasDialogGetInkFromAdMovieSpLayout.Register();
         Resources.GameRe2.GameRe2Layout.Register();

@@ -105,6 +105,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--backend-dependencies", "")]
     [InlineData("--video-seconds", "-1")]
     [InlineData("--video-seconds", "five")]
+    [InlineData("--photo-access", "maybe")]
     public void ABadOutcomeIsRefusedWithTheChoices(string option, string value)
     {
         var (options, error) = DesktopOptions.Parse([option, value], Env());
@@ -123,11 +124,24 @@ public sealed class DesktopOptionsTests
         Assert.Equal(expected, Program.SettingsFor(options!, "http://127.0.0.1:1").VideoSeconds);
     }
 
+    [Theory]
+    [InlineData(null, null, "granted")]
+    [InlineData("/tmp/p", "never", "never")]
+    public void ThePhotoGalleryTakesItsFolderAndItsAnswerFromTheOptionsOrTheEnvironment(string? folder, string? access, string expected)
+    {
+        string[] args = folder is null ? [] : ["--pictures-dir", folder];
+        var (options, _) = DesktopOptions.Parse(args, access is null ? Env() : Env(("NURIE_PHOTO_ACCESS", access)));
+        var settings = Program.SettingsFor(options!, "http://127.0.0.1:1");
+        Assert.Equal(folder ?? GameSettings.DefaultPicturesFolder(), settings.PicturesFolder);
+        Assert.Equal(expected, settings.PhotoAccess.ToString().ToLowerInvariant());
+    }
+
     [Fact]
     public void TheHelpListsEveryOption()
     {
         foreach (var option in new[] { "--video-seconds", "--mobile-ads-start", "--mobile-ads-load", "--mobile-ads-show", "--second-ads-start",
-                                       "--second-ads-load", "--second-ads-show", "--backend-dependencies", "--backend-fetch" })
+                                       "--second-ads-load", "--second-ads-show", "--backend-dependencies", "--backend-fetch",
+                                       "--pictures-dir", "--photo-access" })
             Assert.Contains(option, DesktopOptions.Usage, StringComparison.Ordinal);
     }
 }

@@ -90,7 +90,7 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
     }
 
     // The picture saved as cleared, painted in its solution, with its tile image standing in for its clear image.
-    private static void SaveCleared(string content, string dataDir, ManifestPicture picture)
+    internal static void SaveCleared(string content, string dataDir, ManifestPicture picture)
     {
         var data = DataManager.Instance!;
         int n = picture.NurieNum;
@@ -173,7 +173,7 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
     }
 
     // The centre of the button at path, the screen as drawn now and the button's area there.
-    private static (Vector2 Centre, Nurie.Engine.Graphics.Image Shot, PixelArea Area) Screen(HeadlessGame game, string path)
+    internal static (Vector2 Centre, Nurie.Engine.Graphics.Image Shot, PixelArea Area) Screen(HeadlessGame game, string path)
     {
         game.Step(2);
         var capture = game.Invoke(() => Nurie.Engine.Rendering.ScreenCapture.CaptureAsync());

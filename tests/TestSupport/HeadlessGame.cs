@@ -89,6 +89,9 @@ public sealed class HeadlessGame : IDisposable
             {
                 if (contentTimeOutSeconds is { } seconds)
                     NurieContentCatalogs.Use(new ContentCatalogs(Application.PersistentDataPath, static line => Log.Error(line), seconds));
+                // The photo gallery of a test stays in its own data folder, never the user's pictures.
+                if (settings.PicturesFolder == GameSettings.DefaultPicturesFolder())
+                    settings = settings with { PicturesFolder = Path.Combine(Application.PersistentDataPath, "Pictures") };
                 var phone = PhonePlatform.Local(settings);
                 phone = platform?.Invoke(phone) ?? phone;
                 GameStartup.Install(settings, phone with { NativeAlerts = new RecordingNativeAlerts(phone.NativeAlerts), UrlOpener = new RecordingUrlOpener() });

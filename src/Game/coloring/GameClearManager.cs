@@ -3,10 +3,12 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Rendering;
 using Nurie.Engine.Tasks;
+using Nurie.Engine.Timing;
 using Nurie.Engine.Tweens;
 using Nurie.Engine.UI;
 using Nurie.Game.Foundation.Effects;
 using Nurie.Game.Foundation;
+using Nurie.Game.Foundation.Platform;
 using Nurie.Game.Coloring.Rules;
 
 namespace Nurie.Game.Coloring;
@@ -20,8 +22,20 @@ public sealed class GameClearManager : Component
     /// <summary>Seconds from the clear until the clear screen's buttons show.</summary>
     public const float ButtonRevealSeconds = 3.5f;
 
+    /// <summary>Seconds the share and save buttons stay locked after a share capture.</summary>
+    public const float ShareLockSeconds = 2f;
+
+    /// <summary>Seconds of game time an access question may stay open before it counts as refused.</summary>
+    public const float AccessWaitSeconds = 10f;
+
+    /// <summary>The side of the share image, in pixels.</summary>
+    public const int ShareImageSidePixels = 1024;
+
     private bool _isNurieClearImageGenMode;
     private int _nurieNum;
+    private bool _canBtnTouch = true;
+    // From a tap until its capture ends, so no second capture, dialog or button gets into the image.
+    private bool _isCapturing;
 
     /// <summary>The clear screen's root; set by the layout.</summary>
     public GameObject? GameClearRootGO { get; set; }
@@ -58,6 +72,24 @@ public sealed class GameClearManager : Component
 
     /// <inheritdoc cref="BtnOK"/>
     public Button? BtnCameraRoll { get; set; }
+
+    /// <summary>The clear screen's reward badges beside the share buttons and their amounts; set by the layout.</summary>
+    public GameObject? ImageTwitterRewardGo { get; set; }
+
+    /// <inheritdoc cref="ImageTwitterRewardGo"/>
+    public Text? TextTwitterRewardNum { get; set; }
+
+    /// <inheritdoc cref="ImageTwitterRewardGo"/>
+    public GameObject? ImageInstaRewardGo { get; set; }
+
+    /// <inheritdoc cref="ImageTwitterRewardGo"/>
+    public Text? TextInstagramRewardNum { get; set; }
+
+    /// <summary>A reward mark of browse mode, hidden once the reward has been granted; set by the layout.</summary>
+    public GameObject? ImageRewardGoInBrowseMode { get; set; }
+
+    /// <summary>True while the share and save buttons accept taps.</summary>
+    public bool CanBtnTouch => _canBtnTouch && !_isCapturing;
 
     /// <summary>The camera whose view the clear image is taken from; set by the layout.</summary>
     public Camera? ToolCamera { get; set; }
@@ -99,12 +131,123 @@ public sealed class GameClearManager : Component
             if (times.IsBestTimeReplaced) data.SetStageClearBestTimeFunc(_nurieNum, times.StageClearBestTime);
         }
         foreach (var button in new[] { BtnOK, BtnShare, BtnInsta, BtnCameraRoll }) button?.GameObject.SetActive(false);
+        UpdateShareBtn();
         StartRoutine(RevealFunc);
     }
+
+    /// <summary>Shares the finished picture with its label and clear time; <paramref name="btnName"/> is not used.</summary>
+    public Task OnClickBtnShareFunc(string btnName) => StartRoutine(ShareFunc).Completion;
+
+    /// <summary>Saves the finished picture to the photo gallery.</summary>
+    public Task OnClickCameraRollFunc() => StartRoutine(CameraRollFunc).Completion;
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="waitTime"/> seconds of game time, unless the routines are stopped first.</summary>
+    public void DelayMethod(float waitTime, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        StartRoutine(async ct =>
+        {
+            await Frames.Delay(waitTime, ct);
+            action();
+        });
+    }
+
+    /// <summary>The clear screen's badges: the share reward's amount while this picture has not earned it.</summary>
+    public void UpdateShareBtn() =>
+        ShareBadges.Show(ImageTwitterRewardGo, TextTwitterRewardNum, ImageInstaRewardGo, TextInstagramRewardNum, _nurieNum);
+
+    /// <summary>After the share reward was granted: every badge of the scene follows.</summary>
+    public void CompleteTweetRewardFunc()
+    {
+        UpdateShareBtn();
+        ImageRewardGoInBrowseMode?.SetActive(false);
+        FindObjectOfType<BrowseModeManager>(includeInactive: true)?.UpdateShareBtnFunc();
+    }
+
+    private async Task ShareFunc(CancellationToken ct)
+    {
+        if (!CanBtnTouch) return;
+        _isCapturing = true;
+        try
+        {
+            await RequestPhotoAccessFunc(ct);
+            SetReadySaveClearImagePngFunc();
+            await SaveClearImagePngFunc(ShareImageSidePixels, image =>
+            {
+                _canBtnTouch = false;
+                DelayMethod(ShareLockSeconds, () => _canBtnTouch = true);
+                var data = DataManager.Instance!;
+                bool isBrowse = FindObjectOfType<NurieManager>()?.GetBrowseMode() == true;
+                float t = isBrowse
+                    ? SavedReads.OrDefault(() => data.GetStageClearBestTimeFunc(_nurieNum), 0f, "GetStageClearBestTimeFunc")
+                    : SavedReads.OrDefault(() => data.GetStageClearTimeFunc(_nurieNum), 0f, "GetStageClearTimeFunc");
+                string label = FindObjectOfType<NurieManagerV2>()?.GetTweetNurieName() ?? "";
+                var settings = GameSettings.Current;
+                FindObjectOfType<IShareService>()?.TweetFunc(ShareText.Message(label, t, StatusManager.LanguageStr),
+                    ShareText.HashTag(settings.ShareAndroidStoreUrl, settings.ShareIosStoreUrl), image.Copy());
+            }, ct);
+        }
+        finally
+        {
+            _isCapturing = false;
+        }
+    }
+
+    private async Task CameraRollFunc(CancellationToken ct)
+    {
+        if (!CanBtnTouch) return;
+        _isCapturing = true;
+        Nurie.Engine.Graphics.Image? captured = null;
+        try
+        {
+            await RequestPhotoAccessFunc(ct);
+            SetReadySaveClearImagePngFunc();
+            await SaveClearImagePngFunc(0, image =>
+            {
+                _canBtnTouch = true;
+                captured = image;
+            }, ct);
+        }
+        finally
+        {
+            _isCapturing = false;
+        }
+        if (captured is null) return;
+        var gallery = PhotoGallery;
+        if (gallery.Status != PhotoAccess.Authorized)
+        {
+            // Refused: ask once more; nothing is saved and nothing is shown.
+            gallery.RequestAccessAsync(DestroyToken).Forget();
+            return;
+        }
+        bool saved = await gallery.SaveAsync(captured, _nurieNum, ct);
+        PhonePlatform.Current.NativeAlerts.Show(new NativeAlertRequest("画像保存", saved ? "保存しました。" : "保存できませんでした。", "とじる"));
+    }
+
+    // Waits for the answer to the access question, or counts it as refused once it has stayed open too long.
+    private static async Task RequestPhotoAccessFunc(CancellationToken ct)
+    {
+        using var wait = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        var request = PhotoGallery.RequestAccessAsync(wait.Token);
+        if (!await request.WithTimeout(AccessWaitSeconds, TimeKind.Scaled, ct))
+        {
+            Log.Warning("the photo gallery did not answer its access question");
+            wait.Cancel();
+        }
+    }
+
+    private static IPhotoGallery PhotoGallery => PhonePlatform.Current.PhotoGallery;
 
     /// <summary>Hides the clear screen for the capture and records that the picture has left play.</summary>
     public void SetReadySaveClearImagePngFunc()
     {
+        // Browse mode shows no clear screen and has left play long ago: only the picture is needed.
+        if (FindObjectOfType<NurieManager>() is { } browse && browse.GetBrowseMode())
+        {
+            _nurieNum = browse.NurieNum;
+            SoundManager.Instance?.PlayClickSEFunc(GameObject);
+            return;
+        }
         GameObject.Find("ParticleManager")?.GetComponent<Foundation.Effects.ParticleManager>()?.OffGameClearParticleFunc();
         GameClearRootGO?.SetActive(false);
         var data = DataManager.Instance!;
@@ -146,6 +289,7 @@ public sealed class GameClearManager : Component
     public async Task<bool> SaveClearImagePngFunc(int textureScaleNum, Action<Nurie.Engine.Graphics.Image>? action, CancellationToken ct)
     {
         GameObject.FindObjectOfType<NurieDisplayAreaManager>()?.PlacePictureForCapture();
+        bool restoresClearScreen = !_isNurieClearImageGenMode && FindObjectOfType<NurieManager>()?.GetBrowseMode() != true;
         await Frames.EndOfFrame(ct);
         Nurie.Engine.Graphics.Image image;
         try
@@ -162,7 +306,7 @@ public sealed class GameClearManager : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Log.Error("SaveClearImagePngFunc error : " + e.Message);
-            if (!_isNurieClearImageGenMode)
+            if (restoresClearScreen)
             {
                 GameClearRootGO?.SetActive(true);
                 BtnOK?.GameObject.SetActive(true);
@@ -171,7 +315,7 @@ public sealed class GameClearManager : Component
         }
         await Frames.EndOfFrame(ct);
         action?.Invoke(image);
-        if (!_isNurieClearImageGenMode) GameClearRootGO?.SetActive(true);
+        if (restoresClearScreen) GameClearRootGO?.SetActive(true);
         return true;
     }
 
@@ -181,6 +325,9 @@ public sealed class GameClearManager : Component
         _isNurieClearImageGenMode = false;
         GameClearRootGO?.SetActive(false);
         BtnShare?.GameObject.SetActive(false);
+        BtnShare?.OnClick.AddListener(() => OnClickBtnShareFunc("btnShare").Forget());
+        BtnInsta?.OnClick.AddListener(() => OnClickBtnShareFunc("btnInsta").Forget());
+        BtnCameraRoll?.OnClick.AddListener(() => OnClickCameraRollFunc().Forget());
         BtnOK?.OnClick.AddListener(() =>
         {
             StopAllRoutines();

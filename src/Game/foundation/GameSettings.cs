@@ -48,6 +48,27 @@ public sealed record GameSettings
     /// <summary>The title's recommendation page; "" hides its button.</summary>
     public string RecommendUrl { get; init; } = "https://example.com/nurie/recommend";
 
+    /// <summary>The Android app's store link on the share posts.</summary>
+    public string ShareAndroidStoreUrl { get; init; } = "https://example.com/nurie/android";
+
+    /// <summary>The iOS app's store link on the share posts.</summary>
+    public string ShareIosStoreUrl { get; init; } = "https://example.com/nurie/ios";
+
+    /// <summary>The folder the photo gallery saves pictures in.</summary>
+    public string PicturesFolder { get; init; } = DefaultPicturesFolder();
+
+    /// <summary>How the photo gallery answers a request for access.</summary>
+    public PhotoAccessAnswer PhotoAccess { get; init; } = PhotoAccessAnswer.Granted;
+
+    /// <summary>"Nurie" in the user's pictures folder: <c>$XDG_PICTURES_DIR</c>, else "~/Pictures".</summary>
+    public static string DefaultPicturesFolder()
+    {
+        var pictures = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (string.IsNullOrEmpty(pictures))
+            pictures = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        return Path.Combine(pictures, "Nurie");
+    }
+
     /// <summary>
     /// How long the start-up waits for a start-up service that does not answer (a manager, an ad network, the ad
     /// start-up waiting for the backend) before it goes on without it, in seconds of game time.

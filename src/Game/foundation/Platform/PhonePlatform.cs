@@ -21,6 +21,12 @@ public sealed record PhonePlatform(IMobileBackend MobileBackend, IMobileAds Mobi
 {
     private static readonly WorldLocal<Holder> s_current = new(() => new Holder());
 
+    /// <summary>The share sheet.</summary>
+    public IShareSheet ShareSheet { get; init; } = new InWindowShareSheet(new ShareSheetScript());
+
+    /// <summary>The photo gallery.</summary>
+    public IPhotoGallery PhotoGallery { get; init; } = new PicturesFolderGallery(GameSettings.DefaultPicturesFolder(), PhotoAccessAnswer.Granted);
+
     /// <summary>The services of the running game; until the start-up installs others, the local stand-ins of the current settings.</summary>
     public static PhonePlatform Current
     {
@@ -40,7 +46,10 @@ public sealed record PhonePlatform(IMobileBackend MobileBackend, IMobileAds Mobi
             new RecordingScreenOrientation(),
             new InWindowStoreReview(new StoreReviewScript()),
             new DeviceClock(),
-            new PlatformUrlOpener());
+            new PlatformUrlOpener())
+        {
+            PhotoGallery = new PicturesFolderGallery(settings.PicturesFolder, settings.PhotoAccess),
+        };
     }
 
     private sealed class Holder

@@ -236,7 +236,7 @@ public static class GameRe2Layout
             m.BtnBackGO = btnBack.GameObject;
         });
         foreach (var reset in new[] { browse.Reset, resetDialog.Reset, settingDialog.Reset }) reset.NurieManager = manager;
-        managerGo.AddComponent<GameClearManager>(g =>
+        var clearManager = managerGo.AddComponent<GameClearManager>(g =>
         {
             g.GameClearRootGO = clear.Root;
             g.BtnColorRootGO = btnColorRoot;
@@ -250,9 +250,14 @@ public static class GameRe2Layout
             g.BtnShare = clear.Share;
             g.BtnInsta = clear.Insta;
             g.BtnCameraRoll = clear.CameraRoll;
+            g.ImageTwitterRewardGo = clear.TweetBadge.Root;
+            g.TextTwitterRewardNum = clear.TweetBadge.Amount;
+            g.ImageInstaRewardGo = clear.ShareBadge.Root;
+            g.TextInstagramRewardNum = clear.ShareBadge.Amount;
             g.ToolCamera = toolCamera;
             g.NurieRoot = nurieRoot;
         });
+        browse.Manager.GameClearManager = clearManager;
         managerGo.AddComponent<NurieManagerV2>(v => v.TargetCamera = toolCamera);
         var hintCnt = managerGo.AddComponent<NurieHintCntManager>(h =>
         {
@@ -441,7 +446,20 @@ public static class GameRe2Layout
         return go.RectTransform!;
     }
 
-    private sealed record ClearScreen(GameObject Root, GameObject ClearBG, GameObject[] Decorations, Button Ok, Button Share, Button Insta, Button CameraRoll);
+    private sealed record ClearScreen(GameObject Root, GameObject ClearBG, GameObject[] Decorations, Button Ok, Button Share, Button Insta, Button CameraRoll,
+                                      Badge TweetBadge, Badge ShareBadge);
+
+    private sealed record Badge(GameObject Root, Text Amount);
+
+    // The reward badge over a share button's upper right corner.
+    private static Badge RewardBadge(Button button, string name)
+    {
+        var go = Place(Child(button.GameObject, name), new Vector2(64, 40), new Vector2(56, 38));
+        Image(go, AccentColor, ButtonArt);
+        var amount = Label(go, "textRewardNum", "", 24, Color.White, new Vector2(64, 40), Vector2.Zero);
+        go.SetActive(false);
+        return new Badge(go, amount);
+    }
 
     private static ClearScreen BuildClearScreen(GameObject parent)
     {
@@ -462,8 +480,10 @@ public static class GameRe2Layout
         var share = Button(root, "btnShare", "シェア", ButtonColor, new Vector2(140, 72), new Vector2(-220, -470), ButtonArt);
         var insta = Button(root, "btnInsta", "シェア", ButtonColor, new Vector2(140, 72), new Vector2(-220, -470), ButtonArt);
         var cameraRoll = Button(root, "btnCameraRoll", "保存", ButtonColor, new Vector2(140, 72), new Vector2(220, -470), ButtonArt);
+        var tweetBadge = RewardBadge(share, "imageTwitterReward");
+        var shareBadge = RewardBadge(insta, "imageInstaReward");
         root.SetActive(false);
-        return new ClearScreen(root, clearBg, [tobble, plimsy1, plimsy2], ok, share, insta, cameraRoll);
+        return new ClearScreen(root, clearBg, [tobble, plimsy1, plimsy2], ok, share, insta, cameraRoll, tweetBadge, shareBadge);
     }
 
     // A round little character of our own: a body, two eyes, rosy cheeks and, for the mascot, two ears.
@@ -542,7 +562,7 @@ public static class GameRe2Layout
         return new HintMode(root, remainWhite, remain, contact, hintBack);
     }
 
-    private sealed record BrowseMode(GameObject Root, BtnNurieReset Reset);
+    private sealed record BrowseMode(GameObject Root, BtnNurieReset Reset, BrowseModeManager Manager);
 
     // Read-only: the back button above stays the way out, the reset makes the picture playable again.
     private static BrowseMode BuildBrowseMode(GameObject parent)
@@ -551,8 +571,23 @@ public static class GameRe2Layout
         Image(Place(Child(root, "browseBG"), new Vector2(640, 150), new Vector2(0, -470)), new Color(1f, 1f, 1f, 0.85f));
         var reset = ArtButton(root, "btnReset", BtnResetArt, DialogButtonSize, new Vector2(0, -470));
         var nurieReset = reset.GameObject.AddComponent<BtnNurieReset>();
+        var share = Button(root, "btnShare", "シェア", ButtonColor, new Vector2(140, 72), new Vector2(-220, -470), ButtonArt);
+        var insta = Button(root, "btnInsta", "シェア", ButtonColor, new Vector2(140, 72), new Vector2(-220, -470), ButtonArt);
+        var cameraRoll = Button(root, "btnCameraRoll", "保存", ButtonColor, new Vector2(140, 72), new Vector2(220, -470), ButtonArt);
+        var tweetBadge = RewardBadge(share, "imageTwitterReward");
+        var shareBadge = RewardBadge(insta, "imageInstagramReward");
+        var manager = root.AddComponent<BrowseModeManager>(b =>
+        {
+            b.BtnCamRoll = cameraRoll;
+            b.BtnShare = share;
+            b.BtnInsta = insta;
+            b.ImageTwitterRewardGo = tweetBadge.Root;
+            b.TextTwitterReward = tweetBadge.Amount;
+            b.ImageInstagramRewardGo = shareBadge.Root;
+            b.TextInstagramReward = shareBadge.Amount;
+        });
         root.SetActive(false);
-        return new BrowseMode(root, nurieReset);
+        return new BrowseMode(root, nurieReset, manager);
     }
 
     private sealed record ResetDialog(GameObject Root, Text ClearTimeText, BtnNurieReset Reset);

@@ -75,8 +75,8 @@ public static class StageSelectHubLayout
         UiArt.Register(TxtNewRecordArt, () => UiArt.TextImage("しんきろく！", 46, Gold, "txtNewRecord"));
         UiArt.Register(BtnCloseArt, () => UiArt.TextButton(240, 80, 40f, Pink, "とじる", 34, Color32.White, "btnCloseClearTime"));
         UiArt.Register(ShortageExplainArt, () => UiArt.TextImage("虹色インクが足りません。\n動画を見てインクをもらおう！", 30, Ink, "inkShortageExplain"));
-        UiArt.Register(UnlockExplainArt, () => UiArt.TextImage("虹色インクを1つつかって、\nこの絵の4色を自由にえらべるようにしますか？", 28, Ink, "unlockColorEditExplain"));
-        UiArt.Register(AnnounceExplainArt, () => UiArt.TextImage("クリアした絵は、虹色インクで\n4色を自由にえらんでぬれるようになります！", 28, Ink, "colorEditAnnounceExplain"));
+        UiArt.Register(UnlockExplainArt, () => UiArt.TextImage("虹色インクを1つつかって、\nこの絵の4色を\n自由にえらべるようにしますか？", 28, Ink, "unlockColorEditExplain"));
+        UiArt.Register(AnnounceExplainArt, () => UiArt.TextImage("クリアした絵は、虹色インクで\n4色を自由にえらんで\nぬれるようになります！", 28, Ink, "colorEditAnnounceExplain"));
     }
 
     /// <summary>Adds the hub and its in-scene dialogs to a stage-select scene being built.</summary>
@@ -215,8 +215,8 @@ public static class StageSelectHubLayout
     private static GameObject BuildUnlockColorEditEnd(GameObject parent)
     {
         var (root, panel) = Notice(parent, "DialogUnLockColorEditEnd");
-        Label(panel, "textExplain1", "4色を自由にえらべるようになりました。", 28, TextColor, new Vector2(500, 50), new Vector2(0, 100));
-        Label(panel, "textExplain2", "リセットしてぬりなおしますか？", 28, TextColor, new Vector2(500, 50), new Vector2(0, 40));
+        Label(panel, "textExplain1", "4色を自由にえらべるようになりました。", 26, TextColor, new Vector2(500, 50), new Vector2(0, 100));
+        Label(panel, "textExplain2", "リセットしてぬりなおしますか？", 26, TextColor, new Vector2(500, 50), new Vector2(0, 40));
         var reset = Button(panel, "btnResetStart", "リセット", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
         var close = Button(panel, "btnClose", "とじる", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
         root.AddComponent<DialogUnLockColorEditEnd>(d =>

@@ -7,7 +7,6 @@ using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
-using Nurie.Engine.Logging;
 using Nurie.Game;
 using Nurie.Game.Catalog;
 using Nurie.Game.Coloring;
@@ -121,62 +120,43 @@ public sealed class ColorEditWindowTests(ITestOutputHelper output)
         public static Plan Make(string contentDir, string dataDir, ManifestPicture picture)
         {
             Prepare(contentDir, dataDir, picture);
-            var (options, error) = DesktopOptions.Parse(
-                ["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
-            if (options is null) throw new InvalidOperationException(error);
-            var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
-                ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
-            // The game turns the process's one log off outside debug mode; the next game in this process expects it as it was.
-            bool logWasEnabled = Log.Enabled;
-            try
-            {
-                IDisposable? mixer = null;
-                using var game = HeadlessGame.Install(Program.SettingsFor(options, content.BaseUrl), dataDir,
-                    screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels,
-                    prepare: h => mixer = DesktopPlatform.Install(h.Loop, options));
-                using var platform = mixer;
-                var host = game.Host;
-                game.Boot();
-                GameScenePlan.RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2)
-                    && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true }, "the title");
-                var title = GameScenePlan.Capture(host, "the title");
-                var start = At(host, "btnStart");
+            using var plan = WindowPlanGame.Start(contentDir, dataDir);
+            var host = plan.Host;
+            plan.Game.Boot();
+            GameScenePlan.RunUntil(host, () => StatusManager.IsInit && GalleryManagerV2.IsInit && host.ActiveSceneName == nameof(SceneName.TitleV2)
+                && GameObject.FindObjectOfType<Nurie.Game.Title.TitleManager>() is { IsInit: true }, "the title");
+            var title = GameScenePlan.Capture(host, "the title");
+            var start = At(host, "btnStart");
 
-                host.Tap(start.Point);
-                GameScenePlan.RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
-                    && GameObject.FindObjectOfType<StageSelectManager>() is { IsInit: true }, "stage select");
-                host.RunFor(GameScenePlan.RowRestSeconds);
-                var stageSelect = GameScenePlan.Capture(host, "stage select");
-                var edit = At(host, "nurie" + picture.NurieNum + "/btnColorEdit");
+            host.Tap(start.Point);
+            GameScenePlan.RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
+                && GameObject.FindObjectOfType<StageSelectManager>() is { IsInit: true }, "stage select");
+            host.RunFor(GameScenePlan.RowRestSeconds);
+            var stageSelect = GameScenePlan.Capture(host, "stage select");
+            var edit = At(host, "nurie" + picture.NurieNum + "/btnColorEdit");
 
-                host.Tap(edit.Point);
-                host.RunFor(SettleSeconds);
-                var unlock = GameScenePlan.Capture(host, "the unlock dialog");
-                var yes = At(host, YesPath);
+            host.Tap(edit.Point);
+            host.RunFor(SettleSeconds);
+            var unlock = GameScenePlan.Capture(host, "the unlock dialog");
+            var yes = At(host, YesPath);
 
-                host.Tap(yes.Point);
-                host.RunFor(SettleSeconds);
-                var end = GameScenePlan.Capture(host, "the reset offer after the unlock");
-                var reset = At(host, ResetStart);
+            host.Tap(yes.Point);
+            host.RunFor(SettleSeconds);
+            var end = GameScenePlan.Capture(host, "the reset offer after the unlock");
+            var reset = At(host, ResetStart);
 
-                host.Tap(reset.Point);
-                GameScenePlan.RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
-                    && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null
-                    && GameObject.Find(EditButton) is not null, "the reset picture");
-                host.RunFor(SettleSeconds);
-                var inGame = GameScenePlan.Capture(host, "the reset picture");
-                var editInGame = At(host, EditButton);
+            host.Tap(reset.Point);
+            GameScenePlan.RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
+                && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null
+                && GameObject.Find(EditButton) is not null, "the reset picture");
+            host.RunFor(SettleSeconds);
+            var inGame = GameScenePlan.Capture(host, "the reset picture");
+            var editInGame = At(host, EditButton);
 
-                host.Tap(editInGame.Point);
-                host.RunFor(SettleSeconds);
-                var mode = GameScenePlan.Capture(host, "colour-edit mode");
-                return new Plan(title, start, stageSelect, edit, unlock, yes, end, reset, inGame, editInGame, mode, At(host, DecidePath));
-            }
-            finally
-            {
-                Log.Enabled = logWasEnabled;
-                Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-            }
+            host.Tap(editInGame.Point);
+            host.RunFor(SettleSeconds);
+            var mode = GameScenePlan.Capture(host, "colour-edit mode");
+            return new Plan(title, start, stageSelect, edit, unlock, yes, end, reset, inGame, editInGame, mode, At(host, DecidePath));
         }
 
         private static Target At(Nurie.Engine.Hosting.HeadlessHost host, string path) =>

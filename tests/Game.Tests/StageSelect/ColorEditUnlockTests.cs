@@ -118,4 +118,44 @@ public sealed class ColorEditUnlockTests
         Assert.False(stage.Game.Invoke(() => game.Manager.IsGameClear));
         Assert.True(stage.Game.Exists("BtnColorRoot/btnColorEdit"));
     }
+
+    static string LabelOf(StageSelectStage stage, string path) =>
+        stage.Game.Invoke(() => GameObject.Find(path + "/Label")!.GetComponent<Text>()!.Value);
+
+    [Theory]
+    [InlineData("Japanese", "つかう", "とじる", "SelectStageRe2/Art/Hub/unlockColorEdit/explain1")]
+    [InlineData("English", "Use", "Close", DialogUnlockColorEditLocalization.ExplainEnglishResource)]
+    public void TheUnlockDialogSpeaksTheLanguageOfTheMomentItIsShown(string language, string use, string close, string explain)
+    {
+        using var stage = OpenWithInk(1);
+        stage.Game.Invoke(() => StatusManager.LanguageStr = language);
+        stage.Click(TileButton);
+        Assert.Equal((use, close), (LabelOf(stage, Unlock + "/panel/btnYes"), LabelOf(stage, Unlock + "/panel/btnNo")));
+        Assert.Equal(stage.Game.Invoke(() => Nurie.Engine.Core.Resources.Load<Nurie.Engine.Graphics.Sprite>(explain)!.Name),
+            stage.Game.Invoke(() => GameObject.Find(Unlock + "/panel/imageExplain")!.GetComponent<UiImage>()!.SpriteName));
+    }
+
+    [Fact]
+    public void TheAnnouncementKeepsTheLanguageItFirstStartedIn()
+    {
+        using var stage = OpenWithInk(0);
+        const string Announce = "DialogUnlcokColorEditAnnounce";
+        stage.Game.Invoke(() =>
+        {
+            StatusManager.LanguageStr = "English";
+            Hub(stage).ShowDialogUnLockColorEditAnnounceFunc();
+        });
+        stage.Game.Host.Step(2);
+        stage.Click(Announce + "/panel/btnClose");
+        Assert.False(stage.IsActive(Announce));
+        stage.Game.Invoke(() =>
+        {
+            StatusManager.LanguageStr = "Japanese";
+            Hub(stage).ShowDialogUnLockColorEditAnnounceFunc();
+        });
+        stage.Game.Host.Step(2);
+        Assert.Equal("Close", LabelOf(stage, Announce + "/panel/btnClose"));
+        Assert.Equal(stage.Game.Invoke(() => Nurie.Engine.Core.Resources.Load<Nurie.Engine.Graphics.Sprite>(DialogUnLockColorEditAnnounceLocalization.EnglishResources[0])!.Name),
+            stage.Game.Invoke(() => GameObject.Find(Announce + "/panel/imageTitle")!.GetComponent<UiImage>()!.SpriteName));
+    }
 }

@@ -51,7 +51,9 @@ public static class StageSelectHubLayout
     private const string BtnCloseArt = Art + "clear/btn/btnClose";
     private const string ShortageExplainArt = Art + "inkShortage/explain1";
     private const string UnlockExplainArt = Art + "unlockColorEdit/explain1";
+    private const string AnnounceTitleArt = Art + "colorEditAnnounce/titleText";
     private const string AnnounceExplainArt = Art + "colorEditAnnounce/explain1";
+    private const string AnnounceExplain2Art = Art + "colorEditAnnounce/explain2";
 
 
     private static readonly Color ScreenColor = Color.FromColor32(ScreenPaper);
@@ -76,7 +78,9 @@ public static class StageSelectHubLayout
         UiArt.Register(BtnCloseArt, () => UiArt.TextButton(240, 80, 40f, Pink, "とじる", 34, Color32.White, "btnCloseClearTime"));
         UiArt.Register(ShortageExplainArt, () => UiArt.TextImage("虹色インクが足りません。\n動画を見てインクをもらおう！", 30, Ink, "inkShortageExplain"));
         UiArt.Register(UnlockExplainArt, () => UiArt.TextImage("虹色インクを1つつかって、\nこの絵の4色を\n自由にえらべるようにしますか？", 28, Ink, "unlockColorEditExplain"));
-        UiArt.Register(AnnounceExplainArt, () => UiArt.TextImage("クリアした絵は、虹色インクで\n4色を自由にえらんで\nぬれるようになります！", 28, Ink, "colorEditAnnounceExplain"));
+        UiArt.Register(AnnounceTitleArt, () => UiArt.TextImage("いろへんしゅう", 40, Pink, "colorEditAnnounceTitle"));
+        UiArt.Register(AnnounceExplainArt, () => UiArt.TextImage("クリアした絵は、虹色インクで\n4色を自由にえらんで", 28, Ink, "colorEditAnnounceExplain"));
+        UiArt.Register(AnnounceExplain2Art, () => UiArt.TextImage("ぬれるようになります！", 28, Ink, "colorEditAnnounceExplain2"));
     }
 
     /// <summary>Adds the hub and its in-scene dialogs to a stage-select scene being built.</summary>
@@ -200,13 +204,19 @@ public static class StageSelectHubLayout
     private static GameObject BuildUnlockColorEdit(GameObject parent)
     {
         var (root, panel) = Notice(parent, "DialogUnlockColorEdit");
-        Caption(panel, "imageExplain", UnlockExplainArt, new Vector2(0, 60));
+        var explain = Caption(panel, "imageExplain", UnlockExplainArt, new Vector2(0, 60));
         var yes = Button(panel, "btnYes", "つかう", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
         var no = Button(panel, "btnNo", "とじる", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
         root.AddComponent<DialogUnlockColorEdit>(d =>
         {
             d.BtnYes = yes;
             d.BtnNo = no;
+        });
+        root.AddComponent<DialogUnlockColorEditLocalization>(l =>
+        {
+            l.ImageExplain = explain;
+            l.TextBtnUse = yes.GameObject.FindChild("Label")!.GetComponent<Text>();
+            l.TextBtnClose = no.GameObject.FindChild("Label")!.GetComponent<Text>();
         });
         root.SetActive(false);
         return root;
@@ -215,8 +225,8 @@ public static class StageSelectHubLayout
     private static GameObject BuildUnlockColorEditEnd(GameObject parent)
     {
         var (root, panel) = Notice(parent, "DialogUnLockColorEditEnd");
-        Label(panel, "textExplain1", "4色を自由にえらべるようになりました。", 26, TextColor, new Vector2(500, 50), new Vector2(0, 100));
-        Label(panel, "textExplain2", "リセットしてぬりなおしますか？", 26, TextColor, new Vector2(500, 50), new Vector2(0, 40));
+        var explain1 = Label(panel, "textExplain1", "4色を自由にえらべるようになりました。", 26, TextColor, new Vector2(500, 50), new Vector2(0, 100));
+        var explain2 = Label(panel, "textExplain2", "リセットしてぬりなおしますか？", 26, TextColor, new Vector2(500, 50), new Vector2(0, 40));
         var reset = Button(panel, "btnResetStart", "リセット", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
         var close = Button(panel, "btnClose", "とじる", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
         root.AddComponent<DialogUnLockColorEditEnd>(d =>
@@ -224,6 +234,8 @@ public static class StageSelectHubLayout
             d.BtnResetStart = reset;
             d.BtnClose = close;
         });
+        root.AddComponent<DialogUnLockColorEditEndLocalization>().Texts.AddRange(
+            [explain1, explain2, reset.GameObject.FindChild("Label")!.GetComponent<Text>()!, close.GameObject.FindChild("Label")!.GetComponent<Text>()!]);
         root.SetActive(false);
         return root;
     }
@@ -231,10 +243,13 @@ public static class StageSelectHubLayout
     private static GameObject BuildColorEditAnnounce(GameObject parent)
     {
         var (root, panel) = Notice(parent, "DialogUnlcokColorEditAnnounce");
-        Label(panel, "imageTitle", "いろへんしゅう", 40, AccentColor, new Vector2(480, 60), new Vector2(0, 130));
-        Caption(panel, "imageExplain1", AnnounceExplainArt, new Vector2(0, 40));
+        var title = Caption(panel, "imageTitle", AnnounceTitleArt, new Vector2(0, 130));
+        var explain1 = Caption(panel, "imageExplain1", AnnounceExplainArt, new Vector2(0, 55));
+        var explain2 = Caption(panel, "imageExplain2", AnnounceExplain2Art, new Vector2(0, 5));
         var close = Button(panel, "btnClose", "とじる", AccentColor, CloseButtonSize, new Vector2(0, -110), ButtonArt);
         root.AddComponent<DialogUnlcokColorEditAnnounce>(d => d.BtnClose = close);
+        var localization = root.AddComponent<DialogUnLockColorEditAnnounceLocalization>(l => l.TextBtnClose = close.GameObject.FindChild("Label")!.GetComponent<Text>());
+        localization.Images.AddRange([title, explain1, explain2]);
         root.SetActive(false);
         return root;
     }

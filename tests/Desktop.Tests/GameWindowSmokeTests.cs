@@ -169,6 +169,10 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
                 previous = shot;
                 return still ? shot : null;
             }, "the clear-time dialog to close");
+            // The first clear goes on to the colour-edit announcement, closed as a player does.
+            xdo.Tap(window, plan.AnnounceClose, height);
+            Thread.Sleep(TimeSpan.FromSeconds(AnnounceCloseSeconds));
+            rested = screenshots.Take();
             Keep(rested.Path, "stage-select.png");
 
             // Back to the title and on to the premium galleries, whose first tile was saved cleared.
@@ -198,6 +202,9 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     private const int ZoomNotches = 3;
     private const double ViewSettleSeconds = 1.0;
     private const double PremiumRowSeconds = 5.0;
+
+    // The announcement closes at once; this lets a frame or two more be drawn before the shot.
+    private const double AnnounceCloseSeconds = 1.0;
 
     // The first premium picture cleared, with a best time and its tile image as the clear image, so the row rests
     // on it with an uncleared one beside it.

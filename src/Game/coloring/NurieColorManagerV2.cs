@@ -72,15 +72,12 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
             throw new InvalidOperationException("The picture's colour file has fewer than four colours.");
         CurrentColorArr = [.. org];
         var data = DataManager.Instance!;
-        if (data.GetIsEditColorFunc(NurieNum))
-        {
-            for (int i = 0; i < CurrentColorArr.Length; i++)
-                CurrentColorArr[i] = NurieColor.FromSaveColor(data.GetColorEditModeColorStr(NurieNum, i)).WithAlpha(1f);
-        }
+        if (data.GetIsEditColorFunc(NurieNum)) LoadEditedColors(data);
         BuildPaletteFunc();
         SelectColorNum = 0;
         SelectColor = CurrentColorArr[0];
         SetSelectColor(SelectColorNum);
+        FindObjectOfType<ToolManager>()?.SetBtnColorFun();
 
         _selectBgColorNum = data.GetBGColorNumFunc(NurieNum) == 1 ? 1 : 0;
         if (FindObjectOfType<NurieManagerV2>()?.BGColorArr is { Length: >= 2 } bg) _bgColorArr = [bg[0], bg[1]];
@@ -102,6 +99,29 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
         }
         BtnColorV2Arr = [.. buttons];
         GoBtnColorEdit?.SetAsLastSibling();
+    }
+
+    private void LoadEditedColors(DataManager data)
+    {
+        for (int i = 0; i < CurrentColorArr.Length; i++)
+            CurrentColorArr[i] = NurieColor.FromSaveColor(data.GetColorEditModeColorStr(NurieNum, i)).WithAlpha(1f);
+    }
+
+    /// <summary>Sets entry <paramref name="colorNum"/> of the palette in use.</summary>
+    public void SetCurrentColor(int colorNum, NurieColor color) => CurrentColorArr[colorNum] = color;
+
+    /// <summary>
+    /// Saves the palette in use as the picture's edited colours (white as near-white), then takes the saved colours
+    /// back as the palette in use, on the buttons and in the selection, so play goes on with what was stored.
+    /// </summary>
+    public void SaveEditedColors()
+    {
+        var data = DataManager.Instance!;
+        for (int i = 0; i < CurrentColorArr.Length; i++)
+            data.SetColorEditModeColorStr(NurieNum, i, EditedPalette.StoredForm(CurrentColorArr[i]).ToSaveColor());
+        LoadEditedColors(data);
+        UpdateColorFromColorEditMode();
+        SelectColor = CurrentColorArr[SelectColorNum];
     }
 
     /// <summary>The shown background colour.</summary>

@@ -106,11 +106,15 @@ public sealed class NurieDisplayAreaManager : Component
 
     private const float CaptureWidthUnits = 640f;
     private bool _isPlacedForCapture;
+    private bool _isHeldElsewhere;
+
+    /// <summary>Lets the picture follow the camera, or holds it where it was put (colour-edit mode's own place).</summary>
+    public void SetFollowCamera(bool follow) => _isHeldElsewhere = !follow;
 
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
-        if (_isPlacedForCapture || !IsInit || NurieRoot is not { } root || NurieCamera is not { } camera || camera.OrthographicSize <= 0f) return;
+        if (_isPlacedForCapture || _isHeldElsewhere || !IsInit || NurieRoot is not { } root || NurieCamera is not { } camera || camera.OrthographicSize <= 0f) return;
         float zoom = Controller!.ZoomLimit / camera.OrthographicSize;
         var pan = (Flat(camera.Transform.Position) - Flat(DefNurieAreaPosV3)) * camera.PixelsPerUnit / CanvasPixelsPerUnit(root);
         root.LocalScale = _pictureBaseScale * zoom;

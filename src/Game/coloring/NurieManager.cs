@@ -92,15 +92,17 @@ public sealed class NurieManager : Component, IScreenReady
     /// <summary>
     /// Shows the settings button only in play (never on the clear screen, in browse mode, under the reset offer,
     /// in hint mode or during a regeneration, where its reset and close would turn taps and the timer on), and the
-    /// back button everywhere but in hint mode and on the clear screen, whose OK is the way out.
+    /// back button everywhere but in hint mode and on the clear screen, whose OK is the way out. Colour-edit mode
+    /// hides both: its decide and cancel are its ways out.
     /// </summary>
     public void UpdateTopButtonsFunc()
     {
         bool isHint = FindObjectOfType<NurieManagerV2>()?.IsShowHint ?? false;
         bool isResetOffer = FindObjectOfType<DialogManager>()?.IsResetDialogShown ?? false;
-        bool isPlay = IsInit && !IsGameClear && !isHint && !isResetOffer && !ClearTimeRule.IsNurieClearImageGenMode(PlayTime);
+        bool isColorEdit = GameObject.GetComponent<ToolManager>()?.IsColorEditMode ?? false;
+        bool isPlay = IsInit && !IsGameClear && !isHint && !isResetOffer && !isColorEdit && !ClearTimeRule.IsNurieClearImageGenMode(PlayTime);
         BtnSettingGO?.SetActive(isPlay);
-        BtnBackGO?.SetActive(!isHint && (!IsGameClear || GetBrowseMode()));
+        BtnBackGO?.SetActive(!isHint && !isColorEdit && (!IsGameClear || GetBrowseMode()));
     }
 
     /// <summary>
@@ -322,6 +324,7 @@ public sealed class NurieManager : Component, IScreenReady
         IsCountPlayTime = true;
         PlayTime = 0f;
         FindObjectOfType<NurieColorManagerV2>()?.ResetBlockPartsColor();
+        GameObject.GetComponent<ToolManager>()?.SetBtnColorFun();
         var display = FindObjectOfType<NurieDisplayAreaManager>();
         if (display is null) return;
         try

@@ -79,6 +79,7 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
     public event Action<int>? RegionPainted;
 
     private NurieManager? _nurieManager;
+    private ToolManager? _toolManager;
     private NurieManagerV2? _nurieManagerV2;
     private NurieColorManagerV2? _nurieColorManagerV2;
 
@@ -101,6 +102,7 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
     protected override void Start()
     {
         _nurieManager = FindObjectOfType<NurieManager>();
+        _toolManager = FindObjectOfType<ToolManager>();
         _nurieManagerV2 = FindObjectOfType<NurieManagerV2>();
         _nurieColorManagerV2 = FindObjectOfType<NurieColorManagerV2>();
         StartRoutine(PlaceHitAreaFunc);
@@ -180,7 +182,8 @@ public sealed class NuriePartsManagerV2 : Component, INuriePartsHolder
         var v2 = _nurieManagerV2;
         // Dialogs are looked for only when the touch goes down or up, the frames in which one could take a tap.
         bool isTouchEdge = Pointer.WentDown || Pointer.WentUp;
-        if ((manager?.IsGameClear ?? false) || !NurieManager.IsCanTouchBlockParts || (v2?.IsShowHint ?? false)
+        // Colour-edit mode only previews colours: a tap there must neither paint nor judge a clear.
+        if ((manager?.IsGameClear ?? false) || !NurieManager.IsCanTouchBlockParts || (v2?.IsShowHint ?? false) || (_toolManager?.IsColorEditMode ?? false)
             || (isTouchEdge && NurieManager.IsAnyDialogOpen))
         {
             // A release in such a frame goes unseen, so the press must not outlive it.

@@ -154,9 +154,11 @@ public sealed class StageSelectManager : Component, IGalleryClearCount, IScreenR
     }
 
     /// <summary>Shows the colour-edit unlock dialog for the tapped button's image.</summary>
-    public void ShowDialogUnLockColorEditFunc(UiImage imageBtnEditColor) =>
-        // The unlock dialog that takes the button's image comes with the colour-edit unlock.
+    public void ShowDialogUnLockColorEditFunc(UiImage imageBtnEditColor)
+    {
+        if (DialogUnlcokColorEditGO?.GetComponent<DialogUnlockColorEdit>() is { } dialog) dialog.ImageBtnEditColor = imageBtnEditColor;
         DialogUnlcokColorEditGO?.SetActive(true);
+    }
 
     /// <summary>Shows the ink-shortage notice.</summary>
     public void ShowDialogShortageInkFunc() => DialogShortageInkNumGO?.SetActive(true);
@@ -165,7 +167,7 @@ public sealed class StageSelectManager : Component, IGalleryClearCount, IScreenR
     public void ShowDialogUnLockColorEditEndFunc(Button btnEditColor)
     {
         PlayColorEditParticles();
-        // The follow-up that takes the button comes with the colour-edit unlock.
+        if (DialogUnlcokColorEditEndGO?.GetComponent<DialogUnLockColorEditEnd>() is { } dialog) dialog.BtnEditColor = btnEditColor;
         DialogUnlcokColorEditEndGO?.SetActive(true);
     }
 

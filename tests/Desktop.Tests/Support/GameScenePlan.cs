@@ -34,10 +34,11 @@ namespace Nurie.Desktop.Tests.Support;
 /// <param name="Regions">A point of each region (by region index), well inside the region.</param>
 /// <param name="RegionAreas">The opaque pixels of each region's image, a measure of its size.</param>
 /// <param name="Ok">The clear screen's OK button.</param>
+/// <param name="AnnounceClose">The close button of the colour-edit announcement that follows a first clear's clear-time dialog.</param>
 internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 Start, PixelArea StartArea, Vector2 Tile, PixelArea TileArea, Nurie.Engine.Graphics.Image StageSelect,
                                      Nurie.Engine.Graphics.Image ClearTime, Vector2 Close, PixelArea CloseArea,
                                      Vector2[] Palette, Color32[] PaletteColors, Vector2[] Regions, int[] RegionAreas, Vector2 Ok,
-                                     Vector2 Back, Vector2 StartPremium)
+                                     Vector2 Back, Vector2 StartPremium, Vector2 AnnounceClose)
 {
     // A point counts as well inside its region when every point this far around it hits the region too, so that
     // rounding between the two backends cannot move a tap onto a line or a neighbour.
@@ -108,8 +109,13 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         var clearTime = Capture(host, "the clear-time dialog");
         var (close, closeArea) = host.Invoke(() => (Centre(ClosePath), AreaOf(ClosePath)));
         host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogStageClearTime!.GameObject.SetActive(false));
+        // A first clear goes on to the colour-edit announcement: shown here only to learn where its close is.
+        var announce = host.Invoke(() => GameObject.FindObjectOfType<StageSelectManager>()!.DialogUnlcokColorEditAnnounceGO!);
+        host.Invoke(() => announce.SetActive(true));
+        var announceClose = host.Invoke(() => Centre("DialogUnlcokColorEditAnnounce/panel/btnClose"));
+        host.Invoke(() => announce.SetActive(false));
         return new GameScenePlan(title, start, startArea, restTile, area, shot!, clearTime, close, closeArea,
-            palette, paletteColors, regions, areas, ok, back, startPremium);
+            palette, paletteColors, regions, areas, ok, back, startPremium, announceClose);
     }
 
     // Taps the title's start button and waits until stage select's row has come to rest; returns the button, the

@@ -130,12 +130,14 @@ public sealed class ClearSequenceTests : IDisposable
         int n = _stage.NurieNum;
         OpenForRegeneration(n);
         var manager = _stage.Manager;
+        float best = _stage.Game.Invoke(() => _stage.Data.GetStageClearBestTimeFunc(n));
         _stage.Game.Invoke(() => manager.ResetStageDataFunc());
         var end = _stage.Game.Host.ElapsedTime + 2;
         _stage.Game.RunUntil(() => _stage.Game.Host.ElapsedTime > end);
 
         Assert.False(_stage.Game.Invoke(() => manager.IsGameClear));
         Assert.Equal(0, _stage.Game.Invoke(() => _stage.Data.GetIsStageClearFunc(n)));
+        Assert.Equal(best, _stage.Game.Invoke(() => _stage.Data.GetStageClearBestTimeFunc(n)));
         Assert.All(_stage.ColorNums(), c => Assert.Equal(-1, c));
         Assert.False(_stage.Game.Invoke(() => _stage.Data.GetCanRecoveryNurieClearImageGenFunc(n)));
     }

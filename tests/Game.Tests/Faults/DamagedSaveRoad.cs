@@ -192,6 +192,8 @@ public static class DamagedSaveRoad
         select.UntilSettled();
         game.RunUntil(() => GameObject.Find("DialogStageClearTime/dialog") is { } d && d.Transform.LocalScale.X >= 1f);
         game.Click("DialogStageClearTime/dialog/btnClose");
+        // The first clear goes on to the colour-edit announcement, which a player closes too.
+        if (game.Exists("DialogUnlcokColorEditAnnounce")) game.Click("DialogUnlcokColorEditAnnounce/panel/btnClose");
 
         SwipeToTile(select, Painted.NurieNum);
         select.TapTile(Painted.NurieNum);

@@ -101,6 +101,9 @@ public sealed class MainRoadTests
         select.Game.RunUntil(() => GameObject.Find(Dialog + "/dialog")!.Transform.LocalScale.X >= 1f);
         select.Click(Dialog + "/dialog/btnClose");
         Assert.False(select.IsActive(Dialog));
+        // The first clears go on to the colour-edit announcement, which a player closes too.
+        if (select.IsActive("DialogUnlcokColorEditAnnounce")) select.Click("DialogUnlcokColorEditAnnounce/panel/btnClose");
+        Assert.False(select.IsActive("DialogUnlcokColorEditAnnounce"));
     }
 
     private static void AssertClearedTile(StageSelectStage select, int nurieNum, float bestTime)

@@ -163,7 +163,8 @@ public static class GameRe2Layout
         var positions = new List<Transform>();
         for (int i = 0; i < PaletteX.Length; i++)
             positions.Add(Place(Child(btnColorRoot, "btnColorPos" + (i + 1)), new Vector2(124, 124), new Vector2(PaletteX[i], PaletteY)).Transform);
-        var btnColorEdit = Button(btnColorRoot, "btnColorEdit", "Edit", AccentColor, new Vector2(90, 60), new Vector2(0, PaletteY - 70), ButtonArt);
+        // Between the picture's bottom edge and the palette's selection frames, clear of both.
+        var btnColorEdit = Button(btnColorRoot, "btnColorEdit", "Edit", AccentColor, new Vector2(100, 44), new Vector2(0, PaletteY + 85), ButtonArt);
         btnColorEdit.GameObject.SetActive(false);
 
         var bottom = Stretched(Child(root, "BottomBtnRoot"));
@@ -188,6 +189,7 @@ public static class GameRe2Layout
         var (genRoot, genOk, genExplain, genOkText) = BuildImageGenDialog(root);
         var resetDialog = BuildResetDialog(root);
         var settingDialog = BuildSettingDialog(root);
+        var colorEdit = BuildColorEditMode(root);
         // The cover sits on the picture area's bottom marker and reaches far past every screen edge, so it takes
         // every tap while the picture is set up; its panel hides the picture's area.
         var loading = Place(Child(root, "NurieNowLoading"), new Vector2(LoadingCoverUnits, LoadingCoverUnits), markers[1].AnchoredPosition);
@@ -259,6 +261,29 @@ public static class GameRe2Layout
         });
         browse.Manager.GameClearManager = clearManager;
         managerGo.AddComponent<NurieManagerV2>(v => v.TargetCamera = toolCamera);
+        var colorList = managerGo.AddComponent<GamePuzzleColorList>();
+        var colorEditMode = managerGo.AddComponent<ColorEditModeManager>(c =>
+        {
+            c.TargetColorPickerComp = colorEdit.Picker;
+            c.BtnResetColor = colorEdit.Reset;
+            c.BtnDecideColor = colorEdit.Decide;
+            c.BtnCancelColor = colorEdit.Cancel;
+            c.BtnChangeBgColor = colorEdit.Background;
+            c.NoticeEqualColorsGO = colorEdit.Notice;
+            c.GamePuzzleColorList = colorList;
+        });
+        colorEditMode.BtnEditColorGOArr.AddRange(colorEdit.Swatches);
+        colorEditMode.ToolManager = managerGo.AddComponent<ToolManager>(t =>
+        {
+            t.BtnChangeColorMode = btnColorEdit;
+            t.ColorPutRootGO = btnColorRoot;
+            t.ColorEditRootGO = colorEdit.Root;
+            t.NuriePartsRoot = nurieRoot.Transform;
+            t.TrNurieRootTargetEditColor = colorEdit.PictureTarget;
+            t.ToolRootGO = root;
+            t.NurieManager = manager;
+            t.ColorEditModeManager = colorEditMode;
+        });
         var hintCnt = managerGo.AddComponent<NurieHintCntManager>(h =>
         {
             h.HintDspRootGO = hint.Root;
@@ -588,6 +613,47 @@ public static class GameRe2Layout
         });
         root.SetActive(false);
         return new BrowseMode(root, nurieReset, manager);
+    }
+
+    private sealed record ColorEditMode(GameObject Root, Transform PictureTarget, List<GameObject> Swatches, ColorPicker Picker,
+                                        Button Reset, Button Decide, Button Cancel, Button Background, GameObject Notice);
+
+    // The picture's side in the mode, in canvas units, and where its centre sits.
+    private const float EditPictureSide = 420f;
+    private static readonly Vector2 EditPicturePosition = new(0, 235);
+
+    // The mode covers everything under the picture with its own panel, so the palette and bottom bar beneath take no tap.
+    private static ColorEditMode BuildColorEditMode(GameObject parent)
+    {
+        var root = Stretched(Child(parent, "ColorEditRoot"));
+        Image(Place(Child(root, "colorEditPanel"), new Vector2(640, 590), new Vector2(0, -273)), ScreenColor, raycast: true);
+        var swatches = new List<GameObject>();
+        for (int i = 0; i < PaletteX.Length; i++)
+        {
+            var button = Place(Child(root, "btnEditColor" + (i + 1)), new Vector2(110, 110), new Vector2(PaletteX[i], -65));
+            Image(Place(Child(button, "color"), new Vector2(88, 88), Vector2.Zero), Color.White, SwatchArt, raycast: true);
+            var box = Child(button, "selectBox");
+            Image(Stretched(box), Color.White, SelectFrameArt);
+            button.AddComponent<Button>();
+            swatches.Add(button);
+        }
+        var picker = ColorPicker.Create(root, "colorPicker", 250f, new Vector2(-20, -265));
+        var hueMark = Place(Child(root, "hueMark"), new Vector2(40, 40), new Vector2(230, -265));
+        var hueImage = Image(hueMark, Color.White, SwatchArt);
+        hueMark.AddComponent<ColorEditHSVBar>(b => { b.ColorPicker = picker; b.Image = hueImage; });
+        var reset = Button(root, "btnResetColor", "リセット", ButtonColor, BottomButtonSize, new Vector2(-225, BottomY), ButtonArt);
+        var background = Button(root, "btnChangeBgColor", "背景", ButtonColor, BottomButtonSize, new Vector2(-75, BottomY), ButtonArt);
+        var cancel = Button(root, "btnCancelColor", "やめる", ButtonColor, BottomButtonSize, new Vector2(75, BottomY), ButtonArt);
+        var decide = Button(root, "btnDecideColor", "けってい", AccentColor, BottomButtonSize, new Vector2(225, BottomY), ButtonArt);
+        // The picture's own place: the 320 the mode scales it by, brought back to the side wanted here.
+        var target = Place(Child(root, "trNurieRootTargetEditColor"), Vector2.Zero, EditPicturePosition).Transform;
+        target.LocalScale = new Vector3(EditPictureSide / FrameSide / ToolManager.EditColorPictureScale);
+        var notice = Place(Child(root, "noticeEqualColors"), new Vector2(460, 64), new Vector2(0, EditPicturePosition.Y - EditPictureSide / 2 + 40));
+        Image(notice, new Color(0f, 0f, 0f, 0.75f), ButtonArt);
+        Label(notice, "Text", "同じ色が2つあります", 28, Color.White, new Vector2(440, 56), Vector2.Zero);
+        notice.SetActive(false);
+        root.SetActive(false);
+        return new ColorEditMode(root, target, swatches, picker, reset, decide, cancel, background, notice);
     }
 
     private sealed record ResetDialog(GameObject Root, Text ClearTimeText, BtnNurieReset Reset);

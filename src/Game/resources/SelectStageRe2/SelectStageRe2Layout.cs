@@ -27,6 +27,12 @@ public static class SelectStageRe2Layout
     public const float TileSpacing = 40f;
 
     private const string Art = "SelectStageRe2/Art/";
+
+    /// <summary>The colour-edit button of a locked and of an unlocked picture: one pair for the tile and the hub.</summary>
+    public const string BtnColorEditGrayArt = Art + "BtnColorEditGray";
+
+    /// <inheritdoc cref="BtnColorEditGrayArt"/>
+    public const string BtnColorEditNormalArt = Art + "BtnColorEditNormal";
     private const string PremiumArt = SelectStageManagerV2.PremiumSpriteFolder;
     private const float HeaderHeight = 150f;
     private const float BarHeight = 200f;
@@ -53,8 +59,8 @@ public static class SelectStageRe2Layout
         UiArt.Register(Art + "Challenge", () => UiArt.TextButton(170, 52, 26f, Pink, "チャレンジ中", 22, Color32.White, "challenge"));
         // A badge rather than bare text, so it reads on the light frames and the deep premium one alike.
         UiArt.Register(Art + "BestTimeCaption", () => UiArt.TextButton(100, 40, 20f, Bronze, "ベスト", 24, Color32.White, "bestTimeCaption"));
-        UiArt.Register(Art + "BtnColorEditGray", () => UiArt.TextButton(84, 84, 42f, new Color32(170, 170, 182, 255), "色", 36, Color32.White, "btnColorEditGray"));
-        UiArt.Register(Art + "BtnColorEditNormal", () => UiArt.TextButton(84, 84, 42f, Pink, "色", 36, Color32.White, "btnColorEditNormal"));
+        UiArt.Register(BtnColorEditGrayArt, () => UiArt.TextButton(96, 48, 24f, new Color32(170, 170, 182, 255), "いろ", 26, Color32.White, "btnColorEditGray"));
+        UiArt.Register(BtnColorEditNormalArt, () => UiArt.TextButton(96, 48, 24f, Pink, "いろ", 26, Color32.White, "btnColorEditNormal"));
         UiArt.Register(Art + "Title", () => UiArt.TextImage("ぬりえをえらぼう", 32, Ink, "stageSelectTitle"));
         UiArt.Register("stageSelect/common/btnRecovery", () => UiArt.TextButton(300, 80, 40f, new Color32(120, 120, 140, 255), "画像を作り直す", 30, Color32.White, "btnRecovery"));
         UiArt.Register("stageSelect/common/btnRecoveryPremium", () => UiArt.TextButton(300, 80, 40f, Gold, "画像を作り直す", 30, Color32.White, "btnRecoveryPremium"));
@@ -208,9 +214,9 @@ public static class SelectStageRe2Layout
         var tap = Stretched(Child(tile, "btnNurie"));
         Image(tap, Color.Clear, raycast: true);
         var btnNurie = tap.AddComponent<Button>();
-        // In from the corner, so the frame's rounded corner shows around it.
-        var edit = Place(Child(tile, "btnColorEdit"), new Vector2(84, 84), new Vector2(150, 244));
-        Image(edit, Color.White, Art + "BtnColorEditGray", raycast: true);
+        // In the strip above the picture, clear of the clear image below it and in from the frame's rounded corner.
+        var edit = Place(Child(tile, "btnColorEdit"), new Vector2(96, 48), new Vector2(150, 284));
+        Image(edit, Color.White, BtnColorEditGrayArt, raycast: true);
         var btnEdit = edit.AddComponent<Button>();
         tile.AddComponent<SelectStageNurieClassV2>(t =>
         {
@@ -224,8 +230,8 @@ public static class SelectStageRe2Layout
             t.BtnNurie = btnNurie;
             t.BtnColorEdit = btnEdit;
             t.ImageBtnRecovery = recovery;
-            t.BtnColorEditGray = Nurie.Engine.Core.Resources.Load<Sprite>(Art + "BtnColorEditGray");
-            t.BtnColorEditNormal = Nurie.Engine.Core.Resources.Load<Sprite>(Art + "BtnColorEditNormal");
+            t.BtnColorEditGray = Nurie.Engine.Core.Resources.Load<Sprite>(BtnColorEditGrayArt);
+            t.BtnColorEditNormal = Nurie.Engine.Core.Resources.Load<Sprite>(BtnColorEditNormalArt);
         });
         tile.SetActive(false);
         return tile;

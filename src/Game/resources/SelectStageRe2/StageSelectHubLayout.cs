@@ -50,8 +50,10 @@ public static class StageSelectHubLayout
     private const string TxtNewRecordArt = Art + "clear/txtNewRecord";
     private const string BtnCloseArt = Art + "clear/btn/btnClose";
     private const string ShortageExplainArt = Art + "inkShortage/explain1";
-    private const string BtnColorEditGrayArt = Art + "btnColorEditGray";
-    private const string BtnColorEditNormalArt = Art + "btnColorEditNormal";
+    private const string UnlockExplainArt = Art + "unlockColorEdit/explain1";
+    private const string AnnounceTitleArt = Art + "colorEditAnnounce/titleText";
+    private const string AnnounceExplainArt = Art + "colorEditAnnounce/explain1";
+    private const string AnnounceExplain2Art = Art + "colorEditAnnounce/explain2";
 
 
     private static readonly Color ScreenColor = Color.FromColor32(ScreenPaper);
@@ -75,8 +77,10 @@ public static class StageSelectHubLayout
         UiArt.Register(TxtNewRecordArt, () => UiArt.TextImage("しんきろく！", 46, Gold, "txtNewRecord"));
         UiArt.Register(BtnCloseArt, () => UiArt.TextButton(240, 80, 40f, Pink, "とじる", 34, Color32.White, "btnCloseClearTime"));
         UiArt.Register(ShortageExplainArt, () => UiArt.TextImage("虹色インクが足りません。\n動画を見てインクをもらおう！", 30, Ink, "inkShortageExplain"));
-        UiArt.Register(BtnColorEditGrayArt, () => UiArt.TextButton(120, 52, 26f, new Color32(178, 176, 186, 255), "いろ", 26, Color32.White, "btnColorEditGray"));
-        UiArt.Register(BtnColorEditNormalArt, () => UiArt.TextButton(120, 52, 26f, RainbowPurple, "いろ", 26, Color32.White, "btnColorEditNormal"));
+        UiArt.Register(UnlockExplainArt, () => UiArt.TextImage("虹色インクを1つつかって、\nこの絵の4色を\n自由にえらべるようにしますか？", 28, Ink, "unlockColorEditExplain"));
+        UiArt.Register(AnnounceTitleArt, () => UiArt.TextImage("いろへんしゅう", 40, Pink, "colorEditAnnounceTitle"));
+        UiArt.Register(AnnounceExplainArt, () => UiArt.TextImage("クリアした絵は、虹色インクで\n4色を自由にえらんで", 28, Ink, "colorEditAnnounceExplain"));
+        UiArt.Register(AnnounceExplain2Art, () => UiArt.TextImage("ぬれるようになります！", 28, Ink, "colorEditAnnounceExplain2"));
     }
 
     /// <summary>Adds the hub and its in-scene dialogs to a stage-select scene being built.</summary>
@@ -90,9 +94,9 @@ public static class StageSelectHubLayout
         var dialogCanvas = dialogCanvasGo.AddComponent<Canvas>(c => c.SortingOrder = DialogSortingOrder);
         StatusManager.SetCanvasAcceptValFunc(dialogCanvas, parts.Camera);
         var review = BuildReviewDialog(dialogCanvasGo);
-        var unlock = Hidden(dialogCanvasGo, "DialogUnlockColorEdit");
-        var unlockEnd = Hidden(dialogCanvasGo, "DialogUnLockColorEditEnd");
-        var announce = Hidden(dialogCanvasGo, "DialogUnlcokColorEditAnnounce");
+        var unlock = BuildUnlockColorEdit(dialogCanvasGo);
+        var unlockEnd = BuildUnlockColorEditEnd(dialogCanvasGo);
+        var announce = BuildColorEditAnnounce(dialogCanvasGo);
         BuildUsePushDialog(dialogCanvasGo);
         var networkError = BuildNetworkError(dialogCanvasGo);
         var shortage = BuildShortageInkNum(dialogCanvasGo);
@@ -106,7 +110,7 @@ public static class StageSelectHubLayout
 
         new GameObject("ShowReviewManager").AddComponent<Nurie.Game.Title.ShowReviewManager>();
 
-        new GameObject(StageSelectManager.ObjectName).AddComponent<StageSelectManager>(m =>
+        var hub = new GameObject(StageSelectManager.ObjectName).AddComponent<StageSelectManager>(m =>
         {
             m.Camera = parts.Camera;
             m.Canvas = parts.Canvas;
@@ -121,9 +125,11 @@ public static class StageSelectHubLayout
             m.DialogUnlcokColorEditGO = unlock;
             m.DialogUnlcokColorEditEndGO = unlockEnd;
             m.DialogUnlcokColorEditAnnounceGO = announce;
-            m.BtnColorEditGray = Nurie.Engine.Core.Resources.Load<Sprite>(BtnColorEditGrayArt);
-            m.BtnColorEditNormal = Nurie.Engine.Core.Resources.Load<Sprite>(BtnColorEditNormalArt);
+            // The tile's own pair, so an unlock does not change the button's look.
+            m.BtnColorEditGray = Nurie.Engine.Core.Resources.Load<Sprite>(SelectStageRe2Layout.BtnColorEditGrayArt);
+            m.BtnColorEditNormal = Nurie.Engine.Core.Resources.Load<Sprite>(SelectStageRe2Layout.BtnColorEditNormalArt);
         });
+        unlock.GetComponent<DialogUnlockColorEdit>()!.StageSelectManager = hub;
     }
 
     // Along the bottom edge; the gallery bar fills it with its buttons.
@@ -195,11 +201,57 @@ public static class StageSelectHubLayout
         return root;
     }
 
-    private static GameObject Hidden(GameObject parent, string name)
+    private static GameObject BuildUnlockColorEdit(GameObject parent)
     {
-        var go = Stretched(Child(parent, name));
-        go.SetActive(false);
-        return go;
+        var (root, panel) = Notice(parent, "DialogUnlockColorEdit");
+        var explain = Caption(panel, "imageExplain", UnlockExplainArt, new Vector2(0, 60));
+        var yes = Button(panel, "btnYes", "つかう", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
+        var no = Button(panel, "btnNo", "とじる", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
+        root.AddComponent<DialogUnlockColorEdit>(d =>
+        {
+            d.BtnYes = yes;
+            d.BtnNo = no;
+        });
+        root.AddComponent<DialogUnlockColorEditLocalization>(l =>
+        {
+            l.ImageExplain = explain;
+            l.TextBtnUse = yes.GameObject.FindChild("Label")!.GetComponent<Text>();
+            l.TextBtnClose = no.GameObject.FindChild("Label")!.GetComponent<Text>();
+        });
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject BuildUnlockColorEditEnd(GameObject parent)
+    {
+        var (root, panel) = Notice(parent, "DialogUnLockColorEditEnd");
+        var explain1 = Label(panel, "textExplain1", "4色を自由にえらべるようになりました。", 26, TextColor, new Vector2(500, 50), new Vector2(0, 100));
+        var explain2 = Label(panel, "textExplain2", "リセットしてぬりなおしますか？", 26, TextColor, new Vector2(500, 50), new Vector2(0, 40));
+        var reset = Button(panel, "btnResetStart", "リセット", AccentColor, new Vector2(200, 80), new Vector2(120, -110), ButtonArt);
+        var close = Button(panel, "btnClose", "とじる", ButtonColor, new Vector2(200, 80), new Vector2(-120, -110), ButtonArt);
+        root.AddComponent<DialogUnLockColorEditEnd>(d =>
+        {
+            d.BtnResetStart = reset;
+            d.BtnClose = close;
+        });
+        root.AddComponent<DialogUnLockColorEditEndLocalization>().Texts.AddRange(
+            [explain1, explain2, reset.GameObject.FindChild("Label")!.GetComponent<Text>()!, close.GameObject.FindChild("Label")!.GetComponent<Text>()!]);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject BuildColorEditAnnounce(GameObject parent)
+    {
+        var (root, panel) = Notice(parent, "DialogUnlcokColorEditAnnounce");
+        var title = Caption(panel, "imageTitle", AnnounceTitleArt, new Vector2(0, 130));
+        var explain1 = Caption(panel, "imageExplain1", AnnounceExplainArt, new Vector2(0, 55));
+        var explain2 = Caption(panel, "imageExplain2", AnnounceExplain2Art, new Vector2(0, 5));
+        var close = Button(panel, "btnClose", "とじる", AccentColor, CloseButtonSize, new Vector2(0, -110), ButtonArt);
+        root.AddComponent<DialogUnlcokColorEditAnnounce>(d => d.BtnClose = close);
+        var localization = root.AddComponent<DialogUnLockColorEditAnnounceLocalization>(l => l.TextBtnClose = close.GameObject.FindChild("Label")!.GetComponent<Text>());
+        localization.Images.AddRange([title, explain1, explain2]);
+        root.SetActive(false);
+        return root;
     }
 
     private static (GameObject Root, GameObject Panel) Notice(GameObject parent, string name)

@@ -43,6 +43,11 @@ public static class EnglishArt
         ("english/dialog/review/btn/btnYes", () => Button("Rate", 200, 80, Pink)),
         ("english/dialog/review/btn/btnNo", () => Button("Later", 200, 80, Grey)),
         ("english/dialog/inkShortage/explain1", () => Caption("You have no rainbow ink.\nWatch a video to get some.", 30, Ink)),
+        // Colour-edit unlock and its announcement
+        ("english/dialog/unlockColorEdit/explain1", () => Caption("Use 1 rainbow ink to choose\nthis picture's 4 colors freely?", 28, Ink)),
+        ("english/dialog/colorEditAnnounce/titleText", () => Caption("Color edit", 40, Pink)),
+        ("english/dialog/colorEditAnnounce/explain1", () => Caption("With rainbow ink, a cleared picture\ncan be colored in 4 colors", 28, Ink)),
+        ("english/dialog/colorEditAnnounce/explain2", () => Caption("of your own choice!", 28, Ink)),
         // Game scene: the bottom buttons keep the layout's size, so the bar keeps its spacing.
         ("english/game/btn/btnUndo", () => Button("Undo", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),
         ("english/game/btn/btnResetPostion", () => Button("Fit", GameRe2.GameRe2Layout.BottomButtonSize, ButtonBlue, 30)),

@@ -21,6 +21,7 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogCacheClearLayout.Register();
         Resources.Prefabs.CanvasDialogAdMovieInkLayout.Register();
         Resources.Tobble.PresentButtonLayout.Register();
+        Resources.Tobble.Campaign.DialogUnlockWendlarkGalleryLayout.Register();
         Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
         Resources.Prefabs.CanvasDialogReviewLayout.Register();

@@ -207,6 +207,9 @@ public sealed class StatusManager : Component
         SceneManager.LoadScene(name);
     }
 
+    /// <summary>Whether a change of scene has been asked for and not happened yet.</summary>
+    public bool IsSceneChanging => _pendingScene is not null;
+
     /// <summary>The stage-select catalog of the gallery whose first picture is <paramref name="galleryNum"/>.</summary>
     public string GetAddressableSelectStageNurieDataCatalogURL(int galleryNum)
     {

@@ -24,6 +24,7 @@ public static class GameLayouts
         Resources.Tobble.Campaign.DialogUnlockWendlarkGalleryLayout.Register();
         Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
+        Resources.Prefabs.CanvasDialogSupportMailLayout.Register();
         Resources.Prefabs.CanvasDialogReviewLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();

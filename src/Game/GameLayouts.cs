@@ -25,6 +25,7 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
         Resources.Prefabs.CanvasDialogSupportMailLayout.Register();
+        Resources.Prefabs.CanvasDialogCampaignLayout.Register();
         Resources.Prefabs.CanvasDialogReviewLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();

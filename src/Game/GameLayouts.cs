@@ -26,6 +26,7 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
         Resources.Prefabs.CanvasDialogSupportMailLayout.Register();
         Resources.Prefabs.CanvasDialogCampaignLayout.Register();
+        Resources.Tutorial.TutorialLayout.Register();
         Resources.Prefabs.CanvasDialogReviewLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();

@@ -52,6 +52,9 @@ internal sealed record DesktopOptions
           --backend-fetch success|failure|pending
                               how its remote-configuration fetch ends; success fetches from the content
                               server (env NURIE_BACKEND_FETCH; default success)
+          --open-url URL      hand the game the link that opened it (env NURIE_OPEN_URL); when a
+                              game runs with the same data folder, the link goes to it and this
+                              start ends
           --help              show this text
         """;
 
@@ -74,6 +77,7 @@ internal sealed record DesktopOptions
         ["--second-ads-show"] = "NURIE_SECOND_ADS_SHOW",
         ["--backend-dependencies"] = "NURIE_BACKEND_DEPENDENCIES",
         ["--backend-fetch"] = "NURIE_BACKEND_FETCH",
+        ["--open-url"] = "NURIE_OPEN_URL",
     };
 
     private static readonly Dictionary<string, AdStartOutcome> StartNames = new(StringComparer.Ordinal)
@@ -118,6 +122,7 @@ internal sealed record DesktopOptions
     public AdNetworkSettings MobileAds { get; init; } = AdNetworkSettings.Serving;
     public AdNetworkSettings SecondAds { get; init; } = AdNetworkSettings.Serving;
     public BackendSettings Backend { get; init; } = new();
+    public string? OpenUrl { get; init; }
 
     /// <summary>Reads the options; a bad or unknown option gives an error text instead.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -197,6 +202,10 @@ internal sealed record DesktopOptions
             || !TryOne(values, "--backend-fetch", FetchNames, BackendFetchOutcome.Success, out var fetch, out error))
             return (null, error);
 
+        string? openUrl = values.GetValueOrDefault("--open-url");
+        if (openUrl is not null && !UrlForwarding.IsSendable(openUrl))
+            return (null, $"--open-url takes one link of at most {UrlForwarding.MaxUrlBytes} bytes without control characters.");
+
         string? dataDir = values.GetValueOrDefault("--data-dir");
         string? contentDir = values.GetValueOrDefault("--content-dir");
         string? screenshot = values.GetValueOrDefault("--screenshot");
@@ -218,6 +227,7 @@ internal sealed record DesktopOptions
             MobileAds = mobileAds,
             SecondAds = secondAds,
             Backend = new BackendSettings(dependencies, fetch),
+            OpenUrl = openUrl,
         };
         return (options, null);
     }

@@ -15,8 +15,8 @@ using Nurie.Game.Title.Support;
 namespace Nurie.Desktop.Tests;
 
 /// <summary>
-/// In the real window under Xvfb: the partner gallery's notice after a start with the partner's link, the tutorial
-/// and the support mail's copy window (no mail program takes mail under Xvfb), each left as a screenshot. Where to
+/// In the real window under Xvfb: the partner gallery's notice after a start with the partner's link, the tutorial,
+/// the campaign's notice on entering its gallery and the support mail's copy window (no mail program takes mail under Xvfb), each left as a screenshot. Where to
 /// tap and which pixel shows a screen is up are found headless in this process at the window's size.
 /// </summary>
 [Collection(InProcessGameCollection.Name)]
@@ -28,6 +28,7 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
 
     private static readonly Color32 ButtonBlue = new(110, 182, 228, 255);
     private static readonly Color32 Mint = new(96, 186, 160, 255);
+    private static readonly Color32 Pink = new(238, 128, 152, 255);
 
     [Fact]
     public void TheNoticeOfAPartnerLinkTheTutorialAndTheSupportMailShowInTheRealWindow()
@@ -61,7 +62,10 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
             TapUntil(xdo, window, height, screenshots, plan.TutorialBack, plan.TutorialBack, Mint, shown: false, "the title again");
 
             Thread.Sleep(TimeSpan.FromSeconds(2));
-            TapUntil(xdo, window, height, screenshots, plan.Start, plan.StageSetting, ButtonBlue, shown: true, "stage select");
+            TapUntil(xdo, window, height, screenshots, plan.Campaign, plan.CampaignMore, Pink, shown: true, "the campaign's notice");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            Keep(screenshots.Take().Path, "campaign-open.png");
+            TapUntil(xdo, window, height, screenshots, plan.CampaignClose, plan.StageSetting, ButtonBlue, shown: true, "the campaign gallery");
             TapUntil(xdo, window, height, screenshots, plan.StageSetting, plan.Inquiry, ButtonBlue, shown: true, "the sound settings");
             Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
             TapUntil(xdo, window, height, screenshots, plan.Inquiry, plan.MailClose, ButtonBlue, shown: true, "the support mail to copy");
@@ -115,7 +119,8 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
     private void Keep(Shot shot, string name) => Keep(shot.Path, name);
 
     /// <summary>Screen points (pixels from the lower left) of the buttons tapped and of the pixels that show each screen is up.</summary>
-    private sealed record Plan(Vector2 NoticeClose, Vector2 Tutorial, Vector2 TutorialBack, Vector2 Start, Vector2 StageSetting, Vector2 Inquiry, Vector2 MailClose)
+    private sealed record Plan(Vector2 NoticeClose, Vector2 Tutorial, Vector2 TutorialBack, Vector2 Campaign, Vector2 CampaignMore, Vector2 CampaignClose,
+                               Vector2 StageSetting, Vector2 Inquiry, Vector2 MailClose)
     {
         public static Plan Make()
         {
@@ -133,14 +138,22 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
                 game.Tap(noticeClose);
                 game.Step(2);
                 game.RunUntil(() => GameObject.Find("btnTutorial") is { } b && b.Transform.LocalScale.X >= 1f);
-                var (tutorial, start) = game.Invoke(() => (Centre("btnTutorial"), Centre("btnStart")));
+                var tutorial = game.Invoke(() => Centre("btnTutorial"));
                 game.Tap(tutorial);
                 game.RunUntil(() => game.Scene == nameof(SceneName.Tutorial));
                 game.Step(2);
                 var back = game.Invoke(() => Probe("header/btnBack"));
                 game.Tap(back);
                 game.RunUntil(() => GameObject.FindObjectOfType<TitleManager>() is { IsInit: true });
-                game.Tap(start);
+                game.RunUntil(() => GameObject.Find("btnCampaignGallery") is { ActiveInHierarchy: true } b && b.Transform.LocalScale.X >= 1f);
+                var campaign = game.Invoke(() => Centre("btnCampaignGallery"));
+                game.Tap(campaign);
+                game.RunUntil(() => GameObject.Find("CanvasDialogOpenCampaign") is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var (more, campaignClose) = game.Invoke(() =>
+                    (Probe("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnJumpCampaignUrl"), Centre("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnClose")));
+                game.Tap(campaignClose);
                 game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
                 var stageSetting = game.Invoke(() => Probe("btnSetting"));
                 game.Tap(stageSetting);
@@ -153,7 +166,7 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
                 game.Invoke(() => Tween.CompleteAll());
                 game.Step();
                 var mailClose = game.Invoke(() => Probe(CanvasDialogSupportMail.ObjectName + "/Canvas/AnimeRootGo/btnClose"));
-                return new Plan(noticeClose, tutorial, back, start, stageSetting, inquiry, mailClose);
+                return new Plan(noticeClose, tutorial, back, campaign, more, campaignClose, stageSetting, inquiry, mailClose);
             }
             finally
             {

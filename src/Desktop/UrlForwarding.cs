@@ -21,7 +21,8 @@ public sealed class UrlForwarding : IDisposable
     public const string SocketName = "open-url.sock";
 
     private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private static readonly TimeSpan s_readLimit = TimeSpan.FromSeconds(2);
+    // Long enough for an honest sender on a busy machine; a stalled one holds the next link back no longer.
+    private static readonly TimeSpan s_readLimit = TimeSpan.FromSeconds(10);
 
     private readonly Socket _listener;
     private readonly Action<string> _onUrl;

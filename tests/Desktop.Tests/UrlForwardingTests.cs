@@ -26,10 +26,10 @@ public sealed class UrlForwardingTests : IDisposable
 
         Assert.False(UrlForwarding.TryForward(_other, "tobblehalvrine://wendlark"));
         Assert.True(UrlForwarding.TryForward(_data, "tobblehalvrine://wendlark"));
-        Assert.True(_received.TryTake(out var url, TimeSpan.FromSeconds(5)));
+        Assert.True(_received.TryTake(out var url, TimeSpan.FromSeconds(30)));
         Assert.Equal("tobblehalvrine://wendlark", url);
         Assert.True(UrlForwarding.TryForward(_data, "https://example.com/あ"));
-        Assert.True(_received.TryTake(out url, TimeSpan.FromSeconds(5)));
+        Assert.True(_received.TryTake(out url, TimeSpan.FromSeconds(30)));
         Assert.Equal("https://example.com/あ", url);
 
         if (!OperatingSystem.IsWindows())
@@ -50,7 +50,7 @@ public sealed class UrlForwardingTests : IDisposable
         // Sent raw, as another program might: the sender's own check is not what keeps the game safe.
         Send(Encoding.UTF8.GetBytes(url));
         Send(Encoding.UTF8.GetBytes("https://example.com/next"));
-        Assert.True(_received.TryTake(out var first, TimeSpan.FromSeconds(5)));
+        Assert.True(_received.TryTake(out var first, TimeSpan.FromSeconds(30)));
         Assert.Equal(taken ? url : "https://example.com/next", first);
     }
 
@@ -63,7 +63,7 @@ public sealed class UrlForwardingTests : IDisposable
         using var listening = UrlForwarding.Listen(_data, _received.Add);
         Send(message);
         Send(Encoding.UTF8.GetBytes("https://example.com/next"));
-        Assert.True(_received.TryTake(out var first, TimeSpan.FromSeconds(5)));
+        Assert.True(_received.TryTake(out var first, TimeSpan.FromSeconds(30)));
         Assert.Equal("https://example.com/next", first);
     }
 
@@ -77,7 +77,7 @@ public sealed class UrlForwardingTests : IDisposable
         using var listening = UrlForwarding.Listen(_data, _received.Add);
         Assert.NotNull(listening);
         Assert.True(UrlForwarding.TryForward(_data, "https://example.com/"));
-        Assert.True(_received.TryTake(out _, TimeSpan.FromSeconds(5)));
+        Assert.True(_received.TryTake(out _, TimeSpan.FromSeconds(30)));
     }
 
     void Send(byte[] message)

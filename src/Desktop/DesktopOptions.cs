@@ -57,6 +57,9 @@ internal sealed record DesktopOptions
           --photo-access granted|denied|never
                               how the photo gallery answers a request for access (env
                               NURIE_PHOTO_ACCESS; default granted)
+          --open-url URL      hand the game the link that opened it (env NURIE_OPEN_URL); when a
+                              game runs with the same data folder, the link goes to it and this
+                              start ends
           --help              show this text
         """;
 
@@ -81,6 +84,7 @@ internal sealed record DesktopOptions
         ["--backend-fetch"] = "NURIE_BACKEND_FETCH",
         ["--pictures-dir"] = "NURIE_PICTURES_DIR",
         ["--photo-access"] = "NURIE_PHOTO_ACCESS",
+        ["--open-url"] = "NURIE_OPEN_URL",
     };
 
     private static readonly Dictionary<string, AdStartOutcome> StartNames = new(StringComparer.Ordinal)
@@ -132,6 +136,7 @@ internal sealed record DesktopOptions
     public BackendSettings Backend { get; init; } = new();
     public string? PicturesDirectory { get; init; }
     public PhotoAccessAnswer PhotoAccess { get; init; } = PhotoAccessAnswer.Granted;
+    public string? OpenUrl { get; init; }
 
     /// <summary>Reads the options; a bad or unknown option gives an error text instead.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -213,6 +218,10 @@ internal sealed record DesktopOptions
             return (null, error);
         string? picturesDir = values.GetValueOrDefault("--pictures-dir");
 
+        string? openUrl = values.GetValueOrDefault("--open-url");
+        if (openUrl is not null && !UrlForwarding.IsSendable(openUrl))
+            return (null, $"--open-url takes one link of at most {UrlForwarding.MaxUrlBytes} bytes without control characters.");
+
         string? dataDir = values.GetValueOrDefault("--data-dir");
         string? contentDir = values.GetValueOrDefault("--content-dir");
         string? screenshot = values.GetValueOrDefault("--screenshot");
@@ -236,6 +245,7 @@ internal sealed record DesktopOptions
             Backend = new BackendSettings(dependencies, fetch),
             PicturesDirectory = picturesDir is null ? null : Path.GetFullPath(picturesDir),
             PhotoAccess = photoAccess,
+            OpenUrl = openUrl,
         };
         return (options, null);
     }

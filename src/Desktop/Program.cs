@@ -10,6 +10,7 @@ using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Sound;
 using Nurie.Game;
+using Nurie.Game.Title.Campaign;
 
 namespace Nurie.Desktop;
 
@@ -50,6 +51,12 @@ public static class Program
     internal static int Run(DesktopOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
+        // A second start with a link hands it to the game already running on this data folder, and ends.
+        if (options.OpenUrl is { } link && UrlForwarding.TryForward(options.DataDirectory, link))
+        {
+            Console.Out.WriteLine("nurie: the link went to the game already running with this data folder");
+            return 0;
+        }
         using var logFile = new FileLogSink(Path.Combine(options.DataDirectory, LogFileName));
         Log.AddSink(logFile);
         try
@@ -69,6 +76,7 @@ public static class Program
 
             AudioMixer? mixer = null;
             EmbeddedContent? content = null;
+            UrlForwarding? forwarding = null;
             try
             {
                 using var host = new GameHost(backend, new HostOptions { DataDirectory = options.DataDirectory });
@@ -98,6 +106,9 @@ public static class Program
                     content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult();
                     if (content is null) return 1;
                     GameStartup.Start(SettingsFor(options, content.BaseUrl));
+                    if (options.OpenUrl is { } url) host.Loop.Invoke(() => UrlReceiver.Post(url));
+                    var loop = host.Loop;
+                    forwarding = UrlForwarding.Listen(options.DataDirectory, received => loop.SyncContext.Post(_ => UrlReceiver.Post(received), null));
                 }
                 int exitCode = host.Run(options.Frames ?? 0);
                 Log.Info($"nurie stopping after {host.Loop.FrameCount} frames, exit code {exitCode}");
@@ -105,6 +116,7 @@ public static class Program
             }
             finally
             {
+                forwarding?.Dispose();
                 // After the host: objects may still stop their sounds while they are destroyed.
                 mixer?.Dispose();
                 if (content is not null) Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();

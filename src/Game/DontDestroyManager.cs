@@ -5,6 +5,7 @@ using Nurie.Game.Catalog;
 using Nurie.Game.Foundation;
 using Nurie.Game.Foundation.Sound;
 using Nurie.Game.Title;
+using Nurie.Game.Title.Campaign;
 
 namespace Nurie.Game;
 
@@ -64,6 +65,8 @@ public sealed class DontDestroyManager : Component
         // Where debug-only components put their text, over every screen.
         if (StatusManager.IsDebug) Parent(GameObject.Find("DebugCanvas") ?? CreateDebugCanvas());
         FindOrCreate<TwitterManager>("TwitterManager", parented: true);
+        // Links that opened the game wait in its inbox until it exists.
+        FindOrCreate<UrlReceiver>(UrlReceiver.ObjectName, parented: true);
     }
 
     /// <inheritdoc/>

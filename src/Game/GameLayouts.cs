@@ -21,8 +21,12 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogCacheClearLayout.Register();
         Resources.Prefabs.CanvasDialogAdMovieInkLayout.Register();
         Resources.Tobble.PresentButtonLayout.Register();
+        Resources.Tobble.Campaign.DialogUnlockWendlarkGalleryLayout.Register();
         Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
+        Resources.Prefabs.CanvasDialogSupportMailLayout.Register();
+        Resources.Prefabs.CanvasDialogCampaignLayout.Register();
+        Resources.Tutorial.TutorialLayout.Register();
         Resources.Prefabs.CanvasDialogReviewLayout.Register();
         Resources.Common.Dialog.CanvasDialogGetRewardItemLayout.Register();
         SoundManagerLayout.Register();

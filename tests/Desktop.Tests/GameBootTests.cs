@@ -18,7 +18,7 @@ public sealed class GameBootTests : IDisposable
 
     private int RunHeadless(params string[] extra)
     {
-        var (options, error) = DesktopOptions.Parse(["--headless", "--debug", "--frames", "120", "--data-dir", Path.Combine(_folder, "data"), .. extra], NoEnvironment);
+        var (options, error) = DesktopOptions.Parse(["--headless", "--debug", "--data-dir", Path.Combine(_folder, "data"), .. extra.Contains("--frames") ? extra : ["--frames", "120", .. extra]], NoEnvironment);
         Assert.Null(error);
         return Program.Run(options!);
     }
@@ -48,6 +48,26 @@ public sealed class GameBootTests : IDisposable
         Assert.Equal(1, RunHeadless("--content-dir", content));
 
         Assert.Contains($"no content in '{content}'", LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task ASecondStartWithALinkHandsItToTheRunningGameOfItsDataFolderAndEnds()
+    {
+        string content = Path.Combine(_folder, "content");
+        StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+        string data = Path.Combine(_folder, "data");
+        var running = Task.Run(() => RunHeadless("--content-dir", content, "--fast", "--frames", "4000"));
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(UrlForwarding.SocketPath(data)) && !running.IsCompleted && DateTime.UtcNow < deadline) Thread.Sleep(20);
+
+        Assert.False(UrlForwarding.TryForward(Path.Combine(_folder, "other"), "tobblehalvrine://wendlark"));
+        var (second, error) = DesktopOptions.Parse(["--headless", "--data-dir", data, "--open-url", "tobblehalvrine%3A%2F%2Fwendlark"], NoEnvironment);
+        Assert.Null(error);
+        Assert.Equal(0, Program.Run(second!));
+
+        Assert.Equal(0, await running);
+        Assert.True(File.Exists(Path.Combine(data, "campaignWendlarkUnlockGallery.es")));
+        Assert.False(File.Exists(UrlForwarding.SocketPath(data)));
     }
 
     [Theory]

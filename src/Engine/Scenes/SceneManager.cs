@@ -22,6 +22,9 @@ public static class SceneManager
     /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
     public static void LoadScene(string name) => World.Current.Scenes.RequestLoad(name);
 
+    /// <summary>Whether a scene load has been asked for and not happened yet.</summary>
+    public static bool HasPendingLoad => World.Current.Scenes.HasPendingLoad;
+
     /// <summary>The name of the scene loaded last; empty before the first load.</summary>
     public static string ActiveSceneName => World.Current.Scenes.ActiveScene?.Name ?? "";
 

@@ -24,12 +24,15 @@ public static class CampaignDates
     public static string TakeLink(string current, string? candidate)
     {
         var trimmed = candidate?.Trim();
-        if (!string.IsNullOrEmpty(trimmed)
-            && Uri.TryCreate(trimmed, UriKind.Absolute, out var uri)
-            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            return trimmed;
+        if (IsWebLink(trimmed)) return trimmed!;
         return current;
     }
+
+    /// <summary>Whether <paramref name="url"/> is an absolute http or https URL, the only links a campaign opens.</summary>
+    public static bool IsWebLink(string? url) =>
+        !string.IsNullOrEmpty(url)
+        && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     /// <summary>
     /// Applies <paramref name="file"/> to the campaign state: a parsable start date replaces the start; only

@@ -69,6 +69,12 @@ public sealed record GameSettings
         return Path.Combine(pictures, "Nurie");
     }
 
+    /// <summary>The address the support mail goes to (a setting; a local one here).</summary>
+    public string SupportMailAddress { get; init; } = "support@example.com";
+
+    /// <summary>The longest mail link handed to the mail program; the support mail beyond it is shown to copy instead.</summary>
+    public int MailLinkMaxLength { get; init; } = 2000;
+
     /// <summary>
     /// How long the start-up waits for a start-up service that does not answer (a manager, an ad network, the ad
     /// start-up waiting for the backend) before it goes on without it, in seconds of game time.

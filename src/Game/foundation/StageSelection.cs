@@ -10,11 +10,18 @@ public static class StageSelection
 {
     private static readonly WorldLocal<Holder> s_holder = new(() => new Holder());
 
-    /// <summary>The selected kind of gallery; <see cref="StageType.Normal"/> at start.</summary>
+    /// <summary>
+    /// The selected kind of gallery; <see cref="StageType.Normal"/> at start. Any kind but the campaign clears the
+    /// campaign flag, so that no campaign dialog opens over another gallery.
+    /// </summary>
     public static StageType SelectStageType
     {
         get => s_holder.Value.Type;
-        set => s_holder.Value.Type = value;
+        set
+        {
+            s_holder.Value.Type = value;
+            if (value != StageType.Campaign) StatusManager.IsCampaignGallery = false;
+        }
     }
 
     private sealed class Holder

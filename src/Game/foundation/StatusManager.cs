@@ -72,6 +72,9 @@ public sealed class StatusManager : Component
     /// <summary>The server time of the start-up lies inside the campaign term.</summary>
     public static bool IsCampaignTerm => s_state.Value.Campaign.IsTerm;
 
+    /// <summary>The campaign's term and links as the campaign file set them.</summary>
+    internal static CampaignState Campaign => s_state.Value.Campaign;
+
     /// <summary>The campaign's first link, "" until the campaign file gives one.</summary>
     public static string CampaignJumpUrl => s_state.Value.Campaign.JumpUrl;
 
@@ -206,6 +209,9 @@ public sealed class StatusManager : Component
         _pendingScene = sceneName;
         SceneManager.LoadScene(name);
     }
+
+    /// <summary>Whether a change of scene has been asked for and not happened yet.</summary>
+    public bool IsSceneChanging => _pendingScene is not null;
 
     /// <summary>The stage-select catalog of the gallery whose first picture is <paramref name="galleryNum"/>.</summary>
     public string GetAddressableSelectStageNurieDataCatalogURL(int galleryNum)

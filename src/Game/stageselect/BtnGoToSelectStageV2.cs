@@ -19,23 +19,13 @@ public sealed class BtnGoToSelectStageV2 : Component
     /// <summary>The gallery model found when the button started; null before, or when there is none.</summary>
     internal GalleryManagerV2? GalleryManager => _galleryManagerV2;
 
-    /// <summary>
-    /// The campaign flag after a start button of <paramref name="stageType"/> is tapped: cleared unless the scene
-    /// before is the game scene, then set for the campaign type.
-    /// </summary>
-    public static bool NextIsCampaignGallery(bool isCampaignGallery, SceneName oldSceneName, StageType stageType)
-    {
-        if (oldSceneName != SceneName.GameRe2) isCampaignGallery = false;
-        if (stageType == StageType.Campaign) isCampaignGallery = true;
-        return isCampaignGallery;
-    }
-
     /// <summary>Selects the stage type, settles the campaign flag and changes to stage select (which plays the click).</summary>
     public void OnClick()
     {
         GalleryManagerV2.SelectStageType = StageType;
         var status = StatusManager.Instance;
-        StatusManager.IsCampaignGallery = NextIsCampaignGallery(StatusManager.IsCampaignGallery, status?.OldSceneName ?? SceneName.None, StageType);
+        // Any other stage type has cleared the flag already, also on the way back from the game.
+        if (StageType == StageType.Campaign) StatusManager.IsCampaignGallery = true;
         status?.ChangeScene(SceneName.SelectStageRe2);
     }
 

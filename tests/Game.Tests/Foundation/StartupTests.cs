@@ -22,7 +22,7 @@ public sealed class StartupTests : IDisposable
     [
         "HttpLoadManager", "DataManager", "SoundManager", "TarvelleFirebaseManager", "DailyBonusManagerV2",
         "VersionCheckManager", "StatusManager", "GalleryManagerV2", "CampaignIntroManager",
-        .. debug ? new[] { "DebugCanvas" } : [], "TwitterManager",
+        .. debug ? new[] { "DebugCanvas" } : [], "TwitterManager", "UrlReceiver",
     ];
 
     [Theory]

@@ -63,22 +63,19 @@ public sealed class InkDialogTests : IDisposable
     }
 
     [Fact]
-    public void YesPutsTheOfferAwayAndTheMissingTutorialSceneLeavesThePlayerOnTheTitle()
+    public void YesOpensTheTutorialAndItsBackButtonReturnsToTheTitle()
     {
         _stage.Click("inkManager");
         _stage.RunGameSeconds(1.1);
 
         _stage.Click("btnYes");
-        _stage.Game.Host.Step(2);
-
-        Assert.False(_stage.Exists("TutorialSelect"));
-        Assert.Equal(nameof(SceneName.TitleV2), _stage.Scene);
-        Assert.Equal(SceneName.TitleV2, _stage.Game.Invoke(() => StatusManager.Instance!.CurrentSceneName));
+        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.Tutorial));
         Assert.Empty(_stage.Game.Host.Errors);
-        CloseExplanation();
-        // The refused change left nothing pending: the start button still leads on.
-        _stage.Click("btnStart");
-        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
+        Assert.Equal(0, OpenExplanations);
+
+        _stage.Game.Step(2);
+        _stage.Click("header/btnBack");
+        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.TitleV2));
     }
 
     [Fact]

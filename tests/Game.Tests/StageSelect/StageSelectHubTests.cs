@@ -103,16 +103,34 @@ public sealed class StageSelectHubTests : IDisposable
         Assert.Equal(shown ? 0.5f : 0f, _stage.Game.Invoke(() => GameObject.Find(StarsBlue)?.GetComponent<ParticleSystem>()?.StartDelay ?? 0f));
     }
 
-    [Fact]
-    public void WithoutTheCampaignClearDialogTheEffectOfACampaignClearRunsAtOnce()
+    [Theory]
+    // the campaign's link, the button that leaves the dialog, the links handed to the opener
+    [InlineData("file:///c", "btnOpenUrl", 0)]
+    [InlineData("https://example.com/entry", "btnOpenUrl", 1)]
+    [InlineData("https://example.com/entry", "btnClose", 0)]
+    [InlineData("https://example.com/entry", "btnCross", 0)]
+    public void TheCampaignClearDialogRunsTheEffectOnceHoweverItIsLeft(string jumpUrl, string button, int opened)
     {
-        _stage.Game.Invoke(() => Assert.False(Nurie.Engine.Core.Resources.HasPrefab(IClearCampaignDialog.ResourcePath)));
         _stage.HandOverClear(NurieNum, 42.8f, 0f);
-        _stage.Game.Invoke(() => StatusManager.IsCampaignGallery = true);
+        _stage.Game.Invoke(() =>
+        {
+            StatusManager.Campaign.JumpUrl = jumpUrl;
+            StatusManager.IsCampaignGallery = true;
+        });
         _stage.ReturnFromGame();
+        Assert.True(_stage.IsShown(IClearCampaignDialog.ObjectName));
+        Assert.False(_stage.IsShown(Dialog));
 
+        _stage.Game.Invoke(() => Nurie.Engine.Tweens.Tween.CompleteAll());
+        _stage.Game.Host.Step();
+        var path = IClearCampaignDialog.ObjectName + "/Canvas/AnimeRootGo/" + button;
+        _stage.Game.Click(path);
+        _stage.Game.Host.Step(2);
+
+        Assert.False(_stage.Game.Exists(IClearCampaignDialog.ObjectName));
         Assert.True(_stage.IsShown(Dialog));
         Assert.Equal(0, _stage.Game.Invoke(() => _stage.Data.GetIsPlayClearEffectFunc(NurieNum)));
+        Assert.Equal(opened, _stage.Game.OpenedUrls.Count(u => u == jumpUrl));
     }
 
     [Fact]

@@ -42,25 +42,24 @@ public sealed class TitleButtonTests : IDisposable
     [InlineData(false, SceneName.TitleV2, StageType.Campaign, true)]
     [InlineData(true, SceneName.TitleV2, StageType.Normal, false)]
     [InlineData(true, SceneName.SelectStageRe2, StageType.Special, false)]
-    [InlineData(true, SceneName.GameRe2, StageType.Normal, true)]
-    [InlineData(false, SceneName.GameRe2, StageType.Premium, false)]
+    [InlineData(true, SceneName.GameRe2, StageType.Normal, false)]
+    [InlineData(true, SceneName.GameRe2, StageType.Premium, false)]
     [InlineData(false, SceneName.GameRe2, StageType.Campaign, true)]
-    [InlineData(true, SceneName.None, StageType.Training, false)]
-    public void TheCampaignFlagIsClearedByOtherStartButtonsExceptAfterTheGameScene(bool before, SceneName oldScene, StageType stageType, bool after) =>
-        Assert.Equal(after, BtnGoToSelectStageV2.NextIsCampaignGallery(before, oldScene, stageType));
-
-    [Fact]
-    public void AStartButtonAfterTheGameSceneKeepsTheCampaignFlag()
+    [InlineData(true, SceneName.None, StageType.Normal, false)]
+    public void TheCampaignFlagIsKeptOnlyForTheCampaign(bool before, SceneName oldScene, StageType stageType, bool after)
     {
-        var button = _stage.Game.Invoke(() => new GameObject("btnStartTest").AddComponent<BtnGoToSelectStageV2>(b => b.StageType = StageType.Normal));
+        var button = _stage.Game.Invoke(() => new GameObject("btnStartTest").AddComponent<BtnGoToSelectStageV2>(b => b.StageType = stageType));
         _stage.Game.Invoke(() =>
         {
-            StatusManager.IsCampaignGallery = true;
-            StatusManager.Instance!.OldSceneName = SceneName.GameRe2;
+            StatusManager.IsCampaignGallery = before;
+            StatusManager.Instance!.OldSceneName = oldScene;
             button.OnClick();
         });
         _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
-        Assert.True(_stage.Game.Invoke(() => StatusManager.IsCampaignGallery));
+        Assert.Equal(after, _stage.Game.Invoke(() => StatusManager.IsCampaignGallery));
+        // The campaign's notice opens over the campaign gallery only.
+        _stage.Game.RunUntil(() => GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true } || GameObject.Find("CanvasDialogOpenCampaign") is not null);
+        Assert.Equal(after, _stage.Exists("CanvasDialogOpenCampaign"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.UI;
 using Nurie.Game.Title;
+using Nurie.Game.Title.Support;
 using static Nurie.Game.Resources.LayoutKit;
 using static Nurie.Game.Resources.ArtColors;
 using EngineResources = Nurie.Engine.Core.Resources;
@@ -17,6 +18,7 @@ public static class CanvasDialogSettingLayout
     private const string OnArt = "Prefabs/Art/Setting/SpOn";
     private const string OffArt = "Prefabs/Art/Setting/SpOff";
     private const string CloseArt = "Prefabs/Art/Setting/BtnClose";
+    private const string InquiryArt = "Prefabs/Art/Setting/BtnInquiry";
 
     private static readonly Vector2 PanelSize = new(520, 420);
     private static readonly Vector2 SwitchSize = new(140, 64);
@@ -29,6 +31,7 @@ public static class CanvasDialogSettingLayout
         UiArt.Register(OnArt, () => UiArt.TextButton((int)SwitchSize.X, (int)SwitchSize.Y, SwitchSize.Y / 2f, Pink, "ON", 28, Color32.White, "setting_on"));
         UiArt.Register(OffArt, () => UiArt.TextButton((int)SwitchSize.X, (int)SwitchSize.Y, SwitchSize.Y / 2f, Grey, "OFF", 28, Color32.White, "setting_off"));
         UiArt.Register(CloseArt, () => UiArt.TextButton(64, 64, 32f, Grey, "×", 40, Color32.White, "settingClose"));
+        UiArt.Register(InquiryArt, () => UiArt.TextButton(300, 56, 28f, ButtonBlue, "お問い合わせ", 26, Color32.White, "btnInquiry"));
         EngineResources.Register(CanvasDialogSetting.ResourcePath, Build);
     }
 
@@ -39,6 +42,7 @@ public static class CanvasDialogSettingLayout
         heading.SetNativeSize();
         var (btnBGM, imageBGM) = SwitchRow(animeRoot, "BGM", "btnBGM", 20);
         var (btnSE, imageSE) = SwitchRow(animeRoot, "SE", "btnSE", -90);
+        DialogFrame.ImageButton(animeRoot, "btnInquiry", InquiryArt, new Vector2(300, 56), new Vector2(0, -172)).GameObject.AddComponent<BtnInquiry>();
         var close = DialogFrame.ImageButton(animeRoot, "btnClose", CloseArt, new Vector2(64, 64), new Vector2(PanelSize.X / 2 - 44, PanelSize.Y / 2 - 44));
         root.AddComponent<CanvasDialogSetting>(d =>
         {

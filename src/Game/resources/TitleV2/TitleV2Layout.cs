@@ -143,6 +143,7 @@ public static class TitleV2Layout
 
         var bottomRoot = Place(Child(canvasGo, "BottomBtnRoot"), Vector2.Zero, new Vector2(0, BottomY));
         var btnTutorial = ImageButton(bottomRoot, "btnTutorial", BtnTutorialArt, SmallButtonSize, new Vector2(0, 0));
+        btnTutorial.AddComponent<BtnChangeSceneV2>(b => b.GoToSceneName = SceneName.Tutorial);
         var btnRecommend = ImageButton(bottomRoot, "btnRecommend", BtnRecommendArt, SmallButtonSize, new Vector2(210, 0));
         btnRecommend.AddComponent<BtnJumpURL>(b => b.UrlAndroid = GameSettings.Current.RecommendUrl);
         var btnCacheClear = ImageButton(bottomRoot, "btnCacheClear", BtnCacheClearArt, SmallButtonSize, new Vector2(0, -100));

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.UI;
+using Nurie.Game.Resources.Prefabs;
+using Nurie.Game.Title.Campaign;
+using static Nurie.Game.Resources.LayoutKit;
+using static Nurie.Game.Resources.ArtColors;
+using EngineResources = Nurie.Engine.Core.Resources;
+
+namespace Nurie.Game.Resources.Tobble.Campaign;
+
+/// <summary>The notice of the partner gallery's unlock, in both languages, with its close button.</summary>
+public static class DialogUnlockWendlarkGalleryLayout
+{
+    /// <summary>The notice's text.</summary>
+    public const string Message =
+        "ウェンドラークとのコラボギャラリーが\n開きました！\n\nThe gallery with Wendlark\nis now open!";
+
+    private const string CloseArt = "Tobble/Campaign/Dialog/Art/BtnClose";
+
+    private static readonly Vector2 PanelSize = new(560, 440);
+
+    /// <summary>Registers the notice and its art in the current world.</summary>
+    public static void Register()
+    {
+        DialogFrame.RegisterPanel(PanelSize);
+        UiArt.Register(CloseArt, () => UiArt.TextButton(220, 84, 42f, ButtonBlue, "OK", 36, Color32.White, "unlockWendlarkClose"));
+        EngineResources.Register(UrlReceiver.UnlockNoticePath, Build);
+    }
+
+    private static void Build(GameObject root)
+    {
+        var (canvas, _, animeRoot) = DialogFrame.WithCamera(root, PanelSize);
+        Label(animeRoot, "textTitle", "コラボ / Collaboration", 36, Color.FromBytes(236, 150, 40), new Vector2(500, 60), new Vector2(0, 160));
+        Label(animeRoot, "textMessage", Message, 26, DialogFrame.TextColor, new Vector2(520, 220), new Vector2(0, 10));
+        var close = DialogFrame.ImageButton(animeRoot, "btnClose", CloseArt, new Vector2(220, 84), new Vector2(0, -150));
+        root.AddComponent<DialogUnlockWendlarkGallery>(d =>
+        {
+            d.DialogCanvas = canvas;
+            d.BtnClose = close;
+            d.AnimeRoot = animeRoot;
+        });
+    }
+}

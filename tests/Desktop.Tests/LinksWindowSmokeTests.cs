@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Numerics;
+using Nurie.ContentStudio.Pictures;
+using Nurie.ContentStudio.Tree;
+using Nurie.Desktop.Tests.Support;
+using Nurie.Engine.Core;
+using Nurie.Engine.Graphics;
+using Nurie.Engine.Tweens;
+using Nurie.Game.Foundation;
+using Nurie.Game.StageSelect;
+using Nurie.Game.Title;
+using Nurie.Game.Title.Campaign;
+using Nurie.Game.Title.Support;
+
+namespace Nurie.Desktop.Tests;
+
+/// <summary>
+/// In the real window under Xvfb: the partner gallery's notice after a start with the partner's link, the tutorial,
+/// the campaign's notice on entering its gallery and the support mail's copy window (no mail program takes mail under Xvfb), each left as a screenshot. Where to
+/// tap and which pixel shows a screen is up are found headless in this process at the window's size.
+/// </summary>
+[Collection(InProcessGameCollection.Name)]
+public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
+{
+    private const double PopInSeconds = 1.3;
+    private const int ColourTolerance = 12;
+    private const string PartnerLink = "tobblehalvrine://wendlark";
+
+    private static readonly Color32 ButtonBlue = new(110, 182, 228, 255);
+    private static readonly Color32 Mint = new(96, 186, 160, 255);
+    private static readonly Color32 Pink = new(238, 128, 152, 255);
+
+    [Fact]
+    public void TheNoticeOfAPartnerLinkTheTutorialAndTheSupportMailShowInTheRealWindow()
+    {
+        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
+        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
+        var xdo = new XdoTool(xvfb.Display);
+        string work = Path.Combine(Path.GetTempPath(), "nurie-links-smoke-" + Guid.NewGuid().ToString("N"));
+        string content = Path.Combine(work, "content"), shots = Path.Combine(work, "shots");
+        Process? game = null;
+        var log = new System.Text.StringBuilder();
+        try
+        {
+            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
+            var plan = Plan.Make();
+            string data = Path.Combine(work, "data");
+            HeadlessGame.ClaimEveryBonusDay(data);
+            game = WindowScreens.StartGame(xvfb.Display,
+                ["--data-dir", data, "--content-dir", content, "--language", "Japanese", "--open-url", PartnerLink, "--screenshot", Path.Combine(shots, "game.png")], log);
+            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
+            int height = Program.WindowHeightPixels;
+            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+
+            WindowScreens.WaitFor(() => IsColour(screenshots.Take().Image, plan.NoticeClose, ButtonBlue) ? "" : null, "the partner gallery's notice");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            Keep(screenshots.Take().Path, "partner-unlocked.png");
+            TapUntil(xdo, window, height, screenshots, plan.NoticeClose, plan.NoticeClose, ButtonBlue, shown: false, "the notice to close");
+
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Keep(TapUntil(xdo, window, height, screenshots, plan.Tutorial, plan.TutorialBack, Mint, shown: true, "the tutorial"), "tutorial.png");
+            TapUntil(xdo, window, height, screenshots, plan.TutorialBack, plan.TutorialBack, Mint, shown: false, "the title again");
+
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            TapUntil(xdo, window, height, screenshots, plan.Campaign, plan.CampaignMore, Pink, shown: true, "the campaign's notice");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            Keep(screenshots.Take().Path, "campaign-open.png");
+            TapUntil(xdo, window, height, screenshots, plan.CampaignClose, plan.StageSetting, ButtonBlue, shown: true, "the campaign gallery");
+            TapUntil(xdo, window, height, screenshots, plan.StageSetting, plan.Inquiry, ButtonBlue, shown: true, "the sound settings");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            TapUntil(xdo, window, height, screenshots, plan.Inquiry, plan.MailClose, ButtonBlue, shown: true, "the support mail to copy");
+            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+            Keep(screenshots.Take().Path, "support-mail.png");
+
+            XWindowClose.Request(xvfb.Display, window);
+            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            WindowScreens.EndGame(game, log, output);
+            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
+        }
+    }
+
+    // Taps until the probe shows (or no longer shows) its colour; a tap the window did not see is made again.
+    private static Shot TapUntil(XdoTool xdo, string window, int height, WindowScreens screenshots, Vector2 tap, Vector2 probe, Color32 colour,
+                                 bool shown, string what)
+    {
+        xdo.Tap(window, tap, height);
+        var tapped = Stopwatch.StartNew();
+        return WindowScreens.WaitFor(() =>
+        {
+            var shot = screenshots.Take();
+            if (IsColour(shot.Image, probe, colour) == shown) return shot;
+            if (tapped.Elapsed.TotalSeconds > 3)
+            {
+                xdo.Tap(window, tap, height);
+                tapped.Restart();
+            }
+            return null;
+        }, what);
+    }
+
+    private static bool IsColour(Image shot, Vector2 point, Color32 expected)
+    {
+        var pixel = shot.GetPixelLowerLeft((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+        return Math.Abs(pixel.R - expected.R) <= ColourTolerance && Math.Abs(pixel.G - expected.G) <= ColourTolerance
+            && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
+    }
+
+    private void Keep(string shot, string name)
+    {
+        string path = SmokeRun.FreshScreenshotPath(name);
+        File.Copy(shot, path);
+        output.WriteLine("Screenshot: " + path);
+    }
+
+    private void Keep(Shot shot, string name) => Keep(shot.Path, name);
+
+    /// <summary>Screen points (pixels from the lower left) of the buttons tapped and of the pixels that show each screen is up.</summary>
+    private sealed record Plan(Vector2 NoticeClose, Vector2 Tutorial, Vector2 TutorialBack, Vector2 Campaign, Vector2 CampaignMore, Vector2 CampaignClose,
+                               Vector2 StageSetting, Vector2 Inquiry, Vector2 MailClose)
+    {
+        public static Plan Make()
+        {
+            bool logWasEnabled = Nurie.Engine.Logging.Log.Enabled;
+            try
+            {
+                using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(), screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+                game.Invoke(() => UrlReceiver.Post(PartnerLink));
+                game.Boot();
+                game.UntilTitle();
+                game.RunUntil(() => GameObject.Find("DialogUnlockWendlarkGallery") is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var noticeClose = game.Invoke(() => Probe("DialogUnlockWendlarkGallery/Canvas/AnimeRootGo/btnClose"));
+                game.Tap(noticeClose);
+                game.Step(2);
+                game.RunUntil(() => GameObject.Find("btnTutorial") is { } b && b.Transform.LocalScale.X >= 1f);
+                var tutorial = game.Invoke(() => Centre("btnTutorial"));
+                game.Tap(tutorial);
+                game.RunUntil(() => game.Scene == nameof(SceneName.Tutorial));
+                game.Step(2);
+                var back = game.Invoke(() => Probe("header/btnBack"));
+                game.Tap(back);
+                game.RunUntil(() => GameObject.FindObjectOfType<TitleManager>() is { IsInit: true });
+                game.RunUntil(() => GameObject.Find("btnCampaignGallery") is { ActiveInHierarchy: true } b && b.Transform.LocalScale.X >= 1f);
+                var campaign = game.Invoke(() => Centre("btnCampaignGallery"));
+                game.Tap(campaign);
+                game.RunUntil(() => GameObject.Find("CanvasDialogOpenCampaign") is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var (more, campaignClose) = game.Invoke(() =>
+                    (Probe("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnJumpCampaignUrl"), Centre("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnClose")));
+                game.Tap(campaignClose);
+                game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
+                var stageSetting = game.Invoke(() => Probe("btnSetting"));
+                game.Tap(stageSetting);
+                game.RunUntil(() => GameObject.Find(CanvasDialogSetting.ObjectName) is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var inquiry = game.Invoke(() => Probe(CanvasDialogSetting.ObjectName + "/Canvas/AnimeRootGo/btnInquiry"));
+                game.Tap(inquiry);
+                game.RunUntil(() => GameObject.Find(CanvasDialogSupportMail.ObjectName) is not null);
+                game.Invoke(() => Tween.CompleteAll());
+                game.Step();
+                var mailClose = game.Invoke(() => Probe(CanvasDialogSupportMail.ObjectName + "/Canvas/AnimeRootGo/btnClose"));
+                return new Plan(noticeClose, tutorial, back, campaign, more, campaignClose, stageSetting, inquiry, mailClose);
+            }
+            finally
+            {
+                Nurie.Engine.Logging.Log.Enabled = logWasEnabled;
+            }
+        }
+
+        private static Vector2 Centre(string path) => ScreenPoints.Centre(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+
+        // A point in the left part of a button, clear of its label, where its face shows its fill.
+        private static Vector2 Probe(string path)
+        {
+            var corners = ScreenPoints.Corners(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+            return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
+        }
+    }
+}

@@ -3,6 +3,7 @@ using System.Numerics;
 using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
+using static Nurie.Desktop.Tests.Support.WindowScreens;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Tweens;
@@ -23,7 +24,6 @@ namespace Nurie.Desktop.Tests;
 public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
 {
     private const double PopInSeconds = 1.3;
-    private const int ColourTolerance = 12;
     private const string PartnerLink = "tobblehalvrine://wendlark";
 
     private static readonly Color32 ButtonBlue = new(110, 182, 228, 255);
@@ -83,38 +83,9 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    // Taps until the probe shows (or no longer shows) its colour; a tap the window did not see is made again.
-    private static Shot TapUntil(XdoTool xdo, string window, int height, WindowScreens screenshots, Vector2 tap, Vector2 probe, Color32 colour,
-                                 bool shown, string what)
-    {
-        xdo.Tap(window, tap, height);
-        var tapped = Stopwatch.StartNew();
-        return WindowScreens.WaitFor(() =>
-        {
-            var shot = screenshots.Take();
-            if (IsColour(shot.Image, probe, colour) == shown) return shot;
-            if (tapped.Elapsed.TotalSeconds > 3)
-            {
-                xdo.Tap(window, tap, height);
-                tapped.Restart();
-            }
-            return null;
-        }, what);
-    }
 
-    private static bool IsColour(Image shot, Vector2 point, Color32 expected)
-    {
-        var pixel = shot.GetPixelLowerLeft((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
-        return Math.Abs(pixel.R - expected.R) <= ColourTolerance && Math.Abs(pixel.G - expected.G) <= ColourTolerance
-            && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
-    }
 
-    private void Keep(string shot, string name)
-    {
-        string path = SmokeRun.FreshScreenshotPath(name);
-        File.Copy(shot, path);
-        output.WriteLine("Screenshot: " + path);
-    }
+    private void Keep(string shot, string name) => WindowScreens.Keep(shot, name, output);
 
     private void Keep(Shot shot, string name) => Keep(shot.Path, name);
 

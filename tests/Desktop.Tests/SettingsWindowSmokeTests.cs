@@ -3,6 +3,7 @@ using System.Numerics;
 using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
+using static Nurie.Desktop.Tests.Support.WindowScreens;
 using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Tweens;
@@ -27,7 +28,6 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
     // A dialog's panel pops in 0.25 s after it opens, over 0.75 s.
     private const double PopInSeconds = TarvelleDialog.PopInDelaySeconds + TarvelleDialog.PopInSeconds + 0.3;
 
-    private const int ColourTolerance = 12;
 
     private static readonly Color32 Pink = new(238, 128, 152, 255);
     private static readonly Color32 ButtonBlue = new(110, 182, 228, 255);
@@ -91,24 +91,6 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    // Taps until the probe shows (or no longer shows) its colour; a tap the window did not see is made again.
-    private static Shot TapUntil(XdoTool xdo, string window, int height, WindowScreens screenshots, Vector2 tap, Vector2 probe, Color32 colour,
-                                 bool shown, string what)
-    {
-        xdo.Tap(window, tap, height);
-        var tapped = Stopwatch.StartNew();
-        return WindowScreens.WaitFor(() =>
-        {
-            var shot = screenshots.Take();
-            if (IsColour(shot.Image, probe, colour) == shown) return shot;
-            if (tapped.Elapsed.TotalSeconds > 3)
-            {
-                xdo.Tap(window, tap, height);
-                tapped.Restart();
-            }
-            return null;
-        }, what);
-    }
 
     private static string Until(WindowScreens screenshots, Vector2 probe, Color32 colour, string what, double settleSeconds)
     {
@@ -117,19 +99,8 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
         return screenshots.Take().Path;
     }
 
-    private static bool IsColour(Image shot, Vector2 point, Color32 expected)
-    {
-        var pixel = shot.GetPixelLowerLeft((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
-        return Math.Abs(pixel.R - expected.R) <= ColourTolerance && Math.Abs(pixel.G - expected.G) <= ColourTolerance
-            && Math.Abs(pixel.B - expected.B) <= ColourTolerance;
-    }
 
-    private void Keep(string shot, string name)
-    {
-        string path = SmokeRun.FreshScreenshotPath(name);
-        File.Copy(shot, path);
-        output.WriteLine("Screenshot: " + path);
-    }
+    private void Keep(string shot, string name) => WindowScreens.Keep(shot, name, output);
 
     private void Keep(Shot shot, string name) => Keep(shot.Path, name);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Nurie.Engine.Graphics;
 
 namespace Nurie.Desktop.Tests.Support;
@@ -141,5 +142,43 @@ internal sealed class WindowScreens(XdoTool xdo, string runScreenshot)
         game.WaitForExit();
         lock (log) output.WriteLine(log.ToString());
         game.Dispose();
+    }
+
+    // A probe pixel is the colour it should be within this much per channel.
+    private const int ProbeTolerance = 12;
+
+    /// <summary>True when the pixel at <paramref name="point"/> (from the lower left) is <paramref name="expected"/>, near enough.</summary>
+    public static bool IsColour(Image shot, Vector2 point, Color32 expected)
+    {
+        var pixel = shot.GetPixelLowerLeft((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+        return Math.Abs(pixel.R - expected.R) <= ProbeTolerance && Math.Abs(pixel.G - expected.G) <= ProbeTolerance
+            && Math.Abs(pixel.B - expected.B) <= ProbeTolerance;
+    }
+
+    /// <summary>Taps until the probe shows (or no longer shows) its colour; a tap the window did not see is made again.</summary>
+    public static Shot TapUntil(XdoTool xdo, string window, int height, WindowScreens screenshots, Vector2 tap, Vector2 probe, Color32 colour,
+                                bool shown, string what)
+    {
+        xdo.Tap(window, tap, height);
+        var tapped = Stopwatch.StartNew();
+        return WaitFor(() =>
+        {
+            var shot = screenshots.Take();
+            if (IsColour(shot.Image, probe, colour) == shown) return shot;
+            if (tapped.Elapsed.TotalSeconds > 3)
+            {
+                xdo.Tap(window, tap, height);
+                tapped.Restart();
+            }
+            return null;
+        }, what);
+    }
+
+    /// <summary>Copies a screenshot into the run's screenshots folder as <paramref name="name"/>.</summary>
+    public static void Keep(string shot, string name, ITestOutputHelper output)
+    {
+        string path = SmokeRun.FreshScreenshotPath(name);
+        File.Copy(shot, path);
+        output.WriteLine("Screenshot: " + path);
     }
 }

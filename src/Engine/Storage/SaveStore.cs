@@ -1,3 +1,4 @@
+using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 
 namespace Nurie.Engine.Storage;
@@ -109,8 +110,8 @@ public sealed class SaveStore
 
     /// <summary>
     /// From now on saves and deletes are queued and written by a background thread. Failures of those writes are
-    /// told through <see cref="WriteFailed"/> on the synchronization context of the calling thread (or on the
-    /// writer's thread when there is none). Calling it again does nothing.
+    /// told through <see cref="WriteFailed"/> on the frame loop of the calling world (else on the calling thread's
+    /// synchronization context, else on the writer's thread). Calling it again does nothing.
     /// </summary>
     public void StartBackgroundWriter()
     {
@@ -118,7 +119,7 @@ public sealed class SaveStore
         {
             if (_writer is not null)
                 return;
-            _reportTo = SynchronizationContext.Current;
+            _reportTo = World.CurrentOrNull?.SyncContext ?? SynchronizationContext.Current;
             _writer = new Thread(WriteQueued) { IsBackground = true, Name = "save writer" };
             _writer.Start();
         }

@@ -85,6 +85,7 @@ public sealed class NewPicturesDialogTests
             string text = ShownText(second);
             Assert.Equal(ExpectedLines(), text.Split('\n').Where(l => l.Length > 0));
             Assert.StartsWith("通常ギャラリー10枚 追加!\nスペシャルギャラリー10枚 追加!\nプレミアムギャラリー10枚 追加!\nキャンペーンギャラリー10枚 追加!\n-- 通常 塗り絵 --\n", text, StringComparison.Ordinal);
+            second.FlushSaves();
             Assert.False(IsKept(data.Path));
 
             second.RunFor(TarvelleDialog.PopInDelaySeconds + TarvelleDialog.PopInSeconds + 0.1);

@@ -307,6 +307,9 @@ public sealed class SaveStore
             {
                 failure = e;
             }
+            // Told before the write counts as landed: whoever a flush lets go finds the failure already on its way.
+            if (failure is not null)
+                Report(pending.Key, failure);
             lock (_gate)
             {
                 // A newer value queued meanwhile stays visible until its own write lands.
@@ -314,8 +317,6 @@ public sealed class SaveStore
                     _pending.Remove(path);
                 Monitor.PulseAll(_gate);
             }
-            if (failure is not null)
-                Report(pending.Key, failure);
         }
     }
 

@@ -8,8 +8,8 @@ using Nurie.Game.Foundation.Platform;
 namespace Nurie.Game.Foundation;
 
 /// <summary>
-/// The game's one persistence service: a typed Get/Set pair per saved value, each going to its file at
-/// once (whatever the store has queued is flushed on scene changes, the pause notice and quit), and the
+/// The game's one persistence service: a typed Get/Set pair per saved value, each queued for its file at
+/// once and written off the frame loop (flushed on scene changes, the pause notice and quit), and the
 /// per-picture color-number arrays. A persistent singleton on the object
 /// "DataManager". A value outside the pictures' folders that cannot be read counts as its default for the run
 /// (logged, and replaced at its next save); a picture's own files pass their failures on, so that the picture's
@@ -74,6 +74,8 @@ public sealed class DataManager : Component
     private SaveFiles Watch(SaveFiles files)
     {
         files.WriteFailed += OnWriteFailed;
+        // A tap's save must not wait for the disk; what is queued lands at the latest at the next flush point.
+        files.Store.StartBackgroundWriter();
         SceneManager.SceneLoaded += FlushOnSceneChange;
         return files;
     }

@@ -325,7 +325,11 @@ public sealed class PresentButtonSceneTests
         stage.Game.Invoke(() => AdMovieManager.Instance!.ShowAdMovieFunc());
         stage.Game.RunUntil(() => stage.Stock == 0, 2);
         var seen = PresentStage.ServerNow(offset);
+        // The server's time has whole seconds: a reply given before the reward in the same second also reads as seen,
+        // so the check waited for is one replied after the gate opens.
+        var before = stage.Game.Invoke(() => stage.Button.CheckedCount);
         stage.Gate.Open();
+        stage.Game.RunUntil(() => stage.Button.CheckedCount > before);
         stage.UntilChecked(seen);
     }
 }

@@ -118,12 +118,14 @@ public sealed class NewPicturesDialogTests
         game.RunUntil(() => game.Scene == nameof(SceneName.SelectStageRe2) && GalleryManagerV2.IsInit);
         game.RunFor(1);
         Assert.False(game.Exists(DialogPath));
+        game.FlushSaves();
         Assert.True(IsKept(data.Path));
 
         // The title comes up after the lists: it still shows them.
         game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
         game.RunUntil(() => GameObject.Find(DialogPath) is not null);
         Assert.Equal(ExpectedLines(), ShownText(game).Split('\n').Where(l => l.Length > 0));
+        game.FlushSaves();
         Assert.False(IsKept(data.Path));
     }
 

@@ -117,6 +117,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Loads the real start scene, as the executable does; it is built at the start of the next frame.</summary>
     public void Boot() => Host.Invoke(() => SceneManager.LoadScene(GameStartup.StartSceneName));
 
+    /// <summary>Waits until every save the game has queued is on the disk: before a test reads or damages the files.</summary>
+    public void FlushSaves() => Host.Invoke(() => DataManager.Instance?.FlushSaves());
+
     public T Invoke<T>(Func<T> func) => Host.Invoke(func);
 
     public void Invoke(Action action) => Host.Invoke(action);

@@ -1,3 +1,4 @@
+using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
 
 namespace Nurie.Engine.Storage;
@@ -16,7 +17,12 @@ namespace Nurie.Engine.Storage;
 /// generation of each file is kept beside it (".prev~"): a file that cannot be read (damaged, cut, a folder in
 /// its place) or that holds a value of another type is read from that generation, and a file lost between the
 /// two renames of a write reads as its previous generation. Every write goes through one place
-/// (<see cref="Commit"/>). Nothing is cached; every call goes to the disk. Calls are serialised, so any thread may use it.
+/// (<see cref="Commit"/>). Calls are serialised, so any thread may use it.
+/// Once <see cref="StartBackgroundWriter"/> has run, a save or delete is queued and returns at once: a background
+/// thread writes the files in the order they were first queued, the writes of one file coalesced (the last value
+/// wins), each still atomic; a read sees the value most recently queued, written or not. <see cref="Flush"/> waits
+/// until every queued write has landed. Without the writer every write lands before the call returns. What is not
+/// queued is read from the disk each time.
 /// Keys are checked: "..", ".", empty segments, absolute paths, backslashes, ':', control characters and
 /// the characters * ? " &lt; &gt; | ~ are rejected with an <see cref="ArgumentException"/>.
 /// </remarks>
@@ -28,7 +34,15 @@ public sealed class SaveStore
     // The last good generation of a file, kept beside it.
     internal const string PreviousSuffix = ".prev~";
 
-    readonly Lock _gate = new();
+    // Monitor-based: the flush waits on it for the writer.
+    readonly object _gate = new();
+
+    // Files with a write queued or being written: the newest contents (null: deleted), in the order first queued.
+    readonly Dictionary<string, Pending> _pending = new(StringComparer.Ordinal);
+    readonly Queue<string> _queue = new();
+    Thread? _writer;
+    SynchronizationContext? _reportTo;
+    bool _stopping;
 
     /// <summary>Creates a store rooted at <paramref name="persistentDataPath"/>; the folder is made on the first write.</summary>
     public SaveStore(string persistentDataPath)
@@ -80,17 +94,79 @@ public sealed class SaveStore
         {
             if (address.Tag is null)
             {
-                if (File.Exists(path))
-                    File.Delete(path);
-                if (File.Exists(path + PreviousSuffix))
-                    File.Delete(path + PreviousSuffix);
+                if (_writer is not null)
+                    Queue(path, address.Key, null);
+                else
+                    DeleteGenerations(path);
                 return;
             }
-            if (!HasGeneration(path))
+            if (!HasCurrent(path))
                 return;
-            var contents = ReadNewestGood(address, path);
+            var contents = Current(address, path);
             if (contents.Tagged.Remove(address.Tag))
-                Commit(path, SaveFileFormat.Encode(contents));
+                Write(path, address.Key, contents);
+        }
+    }
+
+    /// <summary>
+    /// From now on saves and deletes are queued and written by a background thread. Failures of those writes are
+    /// told through <see cref="WriteFailed"/> on the frame loop of the calling world (else on the calling thread's
+    /// synchronization context, else on the writer's thread). Calling it again does nothing.
+    /// </summary>
+    public void StartBackgroundWriter()
+    {
+        lock (_gate)
+        {
+            if (_writer is not null)
+                return;
+            _reportTo = World.CurrentOrNull?.SyncContext ?? SynchronizationContext.Current;
+            _writer = new Thread(WriteQueued) { IsBackground = true, Name = "save writer" };
+            _writer.Start();
+        }
+    }
+
+    /// <summary>
+    /// Lands every queued write, then ends the background thread: later saves land before they return again.
+    /// </summary>
+    public void StopBackgroundWriter()
+    {
+        Thread? writer;
+        lock (_gate)
+        {
+            writer = _writer;
+            if (writer is null)
+                return;
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+        }
+        writer.Join();
+        lock (_gate)
+        {
+            _writer = null;
+            _stopping = false;
+        }
+    }
+
+    /// <summary>Raised for each queued write that failed, with its key and the failure; nothing is retried until the next save.</summary>
+    public event Action<string, Exception>? WriteFailed;
+
+    /// <summary>Whether a queued write has not landed yet.</summary>
+    public bool HasPendingWrites
+    {
+        get
+        {
+            lock (_gate)
+                return _pending.Count > 0;
+        }
+    }
+
+    /// <summary>Waits until every write queued so far has landed on the disk (or failed and been told).</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            while (_pending.Count > 0)
+                Monitor.Wait(_gate);
         }
     }
 
@@ -105,6 +181,12 @@ public sealed class SaveStore
 
     /// <summary>Test hook: the next writes stop after this many bytes, as if the process died there.</summary>
     internal int? CrashAfterBytes { get; set; }
+
+    /// <summary>Test hook: the background writer waits for this before each write it takes.</summary>
+    internal ManualResetEventSlim? HoldWriter { get; set; }
+
+    /// <summary>Test hook: told the path of each write the background writer has landed, in order.</summary>
+    internal Action<string>? Landed { get; set; }
 
     /// <summary>Test hook: the next writes stop between keeping the previous generation and the final rename.</summary>
     internal bool CrashBeforeFinalRename { get; set; }
@@ -140,18 +222,140 @@ public sealed class SaveStore
         var path = FullPath(address);
         lock (_gate)
         {
+            var copy = CopyOf(value);
             SaveFileContents contents;
             if (address.Tag is null)
             {
-                contents = SaveFileContents.WithUntagged(value);
+                contents = SaveFileContents.WithUntagged(copy);
             }
             else
             {
-                contents = HasGeneration(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
-                contents.SetTagged(address.Tag, value);
+                contents = HasCurrent(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
+                contents.SetTagged(address.Tag, copy);
             }
-            Commit(path, SaveFileFormat.Encode(contents));
+            Write(path, address.Key, contents);
         }
+    }
+
+    // Queued values are encoded later and read back before that: the caller's array must not change them.
+    static object CopyOf(object value) => value switch
+    {
+        int[] ints => ints.Clone(),
+        SaveColor[] colors => colors.Clone(),
+        _ => value,
+    };
+
+    void Write(string path, string key, SaveFileContents contents)
+    {
+        if (_writer is not null)
+            Queue(path, key, contents);
+        else
+            Commit(path, SaveFileFormat.Encode(contents));
+    }
+
+    void Queue(string path, string key, SaveFileContents? contents)
+    {
+        if (_pending.TryGetValue(path, out var pending))
+        {
+            pending.Contents = contents;
+            pending.Version++;
+            if (pending.Queued)
+                return;
+        }
+        else
+        {
+            pending = new Pending(key, contents);
+            _pending.Add(path, pending);
+        }
+        pending.Queued = true;
+        _queue.Enqueue(path);
+        Monitor.PulseAll(_gate);
+    }
+
+    void WriteQueued()
+    {
+        while (true)
+        {
+            string path;
+            Pending pending;
+            byte[]? bytes;
+            int version;
+            lock (_gate)
+            {
+                while (_queue.Count == 0 && !_stopping)
+                    Monitor.Wait(_gate);
+                if (_queue.Count == 0)
+                    return;
+                path = _queue.Dequeue();
+                pending = _pending[path];
+                pending.Queued = false;
+                version = pending.Version;
+                bytes = pending.Contents is { } contents ? SaveFileFormat.Encode(contents) : null;
+            }
+            Exception? failure = null;
+            HoldWriter?.Wait();
+            try
+            {
+                // Only this thread writes while the writer runs; reads of this file are answered from the queue meanwhile.
+                if (bytes is null)
+                    DeleteGenerations(path);
+                else
+                    Commit(path, bytes);
+                Landed?.Invoke(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e;
+            }
+            // Told before the write counts as landed: whoever a flush lets go finds the failure already on its way.
+            if (failure is not null)
+                Report(pending.Key, failure);
+            lock (_gate)
+            {
+                // A newer value queued meanwhile stays visible until its own write lands.
+                if (pending.Version == version && !pending.Queued)
+                    _pending.Remove(path);
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    void Report(string key, Exception failure)
+    {
+        Log.Error($"the save of \"{key}\" failed: {failure.Message}");
+        if (WriteFailed is not { } handlers)
+            return;
+        if (_reportTo is { } context)
+            context.Post(_ => handlers(key, failure), null);
+        else
+            handlers(key, failure);
+    }
+
+    static void DeleteGenerations(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+        if (File.Exists(path + PreviousSuffix))
+            File.Delete(path + PreviousSuffix);
+    }
+
+    // The newest contents of a file: queued, or else on the disk.
+    bool HasCurrent(string path) =>
+        _pending.TryGetValue(path, out var pending) ? pending.Contents is not null : HasGeneration(path);
+
+    SaveFileContents Current(SaveAddress address, string path)
+    {
+        if (!_pending.TryGetValue(path, out var pending))
+            return ReadNewestGood(address, path);
+        return pending.Contents ?? throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" does not exist.");
+    }
+
+    sealed class Pending(string key, SaveFileContents? contents)
+    {
+        public string Key { get; } = key;
+        public SaveFileContents? Contents { get; set; } = contents;
+        public int Version { get; set; }
+        public bool Queued { get; set; }
     }
 
     T Load<T>(SaveAddress address)
@@ -160,11 +364,14 @@ public sealed class SaveStore
         var path = FullPath(address);
         lock (_gate)
         {
-            if (!HasGeneration(path))
+            if (!HasCurrent(path))
                 throw new SaveNotFoundException(address.Key, $"Save file \"{address.File}\" does not exist.");
-            var value = ValueIn(address, ReadNewestGood(address, path));
+            var queued = _pending.ContainsKey(path);
+            var value = ValueIn(address, Current(address, path));
             if (value is T typed)
-                return typed;
+                return queued ? (T)CopyOf(typed) : typed;
+            if (queued)
+                throw new SaveTypeMismatchException(address.Key, SaveValueKinds.TypeOf(kind), value.GetType());
             // A value of another type was not written by this key's owner: the previous generation may still hold the right one.
             if (TryReadPrevious(address, path) is { } previous && ValueOrNull(address, previous) is T older)
             {
@@ -193,9 +400,9 @@ public sealed class SaveStore
         var path = FullPath(address);
         lock (_gate)
         {
-            if (!HasGeneration(path))
+            if (!HasCurrent(path))
                 return false;
-            return address.Tag is null || ReadNewestGood(address, path).Tagged.ContainsKey(address.Tag);
+            return address.Tag is null || Current(address, path).Tagged.ContainsKey(address.Tag);
         }
     }
 
@@ -263,11 +470,11 @@ public sealed class SaveStore
     }
 
     // A damaged file's other tags cannot be read back by anyone; refusing the save would keep it damaged for good.
-    static SaveFileContents ReadOrStartAfresh(SaveAddress address, string path)
+    SaveFileContents ReadOrStartAfresh(SaveAddress address, string path)
     {
         try
         {
-            return ReadNewestGood(address, path);
+            return Current(address, path);
         }
         catch (SaveFileCorruptException e)
         {

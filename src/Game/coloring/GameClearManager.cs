@@ -300,6 +300,8 @@ public sealed class GameClearManager : Component
             var captured = await ScreenCapture.CaptureAsync(square.X, square.Y, square.Side, square.Side, keepSquare: true, ct);
             image = ClearImageCapture.ScaleCapture(captured, textureScaleNum);
             var path = Path.Combine(Application.PersistentDataPath, ClearImageCapture.ClearImageFileName(_nurieNum));
+            // The image stands for the picture's finished state: the saves that record it land first.
+            DataManager.Instance?.FlushSaves();
             await File.WriteAllBytesAsync(path, image.EncodePng(), ct);
             LastClearImagePath = path;
         }

@@ -40,6 +40,8 @@ public sealed class NurieStatusFileBrokenDialog : TarvelleDialog
         var root = Application.PersistentDataPath;
         // Built from the number alone, so the deletion stays inside the data folder.
         var folder = Path.Combine(root, "nurie", "nurie" + NurieNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The folder goes past the save store: a write still queued for it would fail, or land after the delete.
+        DataManager.Instance?.FlushSaves();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         var image = Path.Combine(root, ClearImageCapture.ClearImageFileName(NurieNum));
         if (File.Exists(image)) File.Delete(image);

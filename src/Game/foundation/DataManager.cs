@@ -1,14 +1,16 @@
 using System.Globalization;
 using Nurie.Engine.Core;
 using Nurie.Engine.Logging;
+using Nurie.Engine.Scenes;
 using Nurie.Engine.Storage;
 using Nurie.Game.Foundation.Platform;
 
 namespace Nurie.Game.Foundation;
 
 /// <summary>
-/// The game's one persistence service: a typed Get/Set pair per saved value, each going to its file at
-/// once (nothing is cached), and the per-picture color-number arrays. A persistent singleton on the object
+/// The game's one persistence service: a typed Get/Set pair per saved value, each queued for its file at
+/// once and written off the frame loop (flushed on scene changes, the pause notice and quit), and the
+/// per-picture color-number arrays. A persistent singleton on the object
 /// "DataManager". A value outside the pictures' folders that cannot be read counts as its default for the run
 /// (logged, and replaced at its next save); a picture's own files pass their failures on, so that the picture's
 /// start-up can open the broken-file dialog. A failed write is logged and told once per scene in the common
@@ -72,15 +74,38 @@ public sealed class DataManager : Component
     private SaveFiles Watch(SaveFiles files)
     {
         files.WriteFailed += OnWriteFailed;
+        // A tap's save must not wait for the disk; what is queued lands at the latest at the next flush point.
+        files.Store.StartBackgroundWriter();
+        SceneManager.SceneLoaded += FlushOnSceneChange;
         return files;
     }
 
+    /// <summary>Waits until every save queued so far is on the disk: before a file outside the store relies on them.</summary>
+    public void FlushSaves() => _files?.Store.Flush();
+
+    private void FlushOnSceneChange(Scene scene) => FlushSaves();
+
+    /// <inheritdoc/>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) FlushSaves();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (_files is null) return;
+        SceneManager.SceneLoaded -= FlushOnSceneChange;
+        // The quit (window close, SIGTERM, SIGINT) ends the world, and with it this manager: nothing queued is lost.
+        _files.Store.StopBackgroundWriter();
+    }
+
     // Once per scene: a scene that saves on every tap must not pile up one dialog per tap.
-    private Nurie.Engine.Scenes.Scene? _toldScene;
+    private Scene? _toldScene;
 
     private void OnWriteFailed(string key, Exception e)
     {
-        var scene = Nurie.Engine.Scenes.SceneManager.ActiveScene;
+        var scene = SceneManager.ActiveScene;
         if (scene is not null && ReferenceEquals(scene, _toldScene)) return;
         _toldScene = scene;
         CommonDialogs.Open(SaveFailedMessage(GetLanguageFunc()), false);

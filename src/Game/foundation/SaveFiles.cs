@@ -7,7 +7,8 @@ namespace Nurie.Game.Foundation;
 /// <summary>
 /// The four ways a saved value is stored, over the engine's save store, with the fall-back to the legacy
 /// preference store: value files (key + ".es"), bare files (the key itself), named files (a fixed name
-/// ending in ".es") and tagged values. <c>fileName</c> is always the key without ".es". Nothing is cached.
+/// ending in ".es") and tagged values. <c>fileName</c> is always the key without ".es". Nothing is cached here
+/// (the store keeps only the writes it has queued).
 /// </summary>
 /// <remarks>
 /// A value file or bare file that does not exist reads the legacy key (the key's last path segment) with
@@ -25,9 +26,14 @@ public sealed class SaveFiles
     {
         Store = store ?? throw new ArgumentNullException(nameof(store));
         Legacy = legacy ?? throw new ArgumentNullException(nameof(legacy));
+        // Writes the store's background thread makes fail are told the same way as the ones that fail at once.
+        Store.WriteFailed += (key, e) => WriteFailed?.Invoke(key, e);
     }
 
-    /// <summary>Raised on the writer's thread for each write that failed, with its key and the failure.</summary>
+    /// <summary>
+    /// Raised for each write that failed, with its key and the failure: on the writing thread, or for a write the
+    /// store's background writer made, on the frame loop that started the writer.
+    /// </summary>
     public event Action<string, Exception>? WriteFailed;
 
     /// <summary>The save-file store underneath.</summary>

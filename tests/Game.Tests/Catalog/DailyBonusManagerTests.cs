@@ -29,6 +29,7 @@ public sealed class DailyBonusManagerTests
             bonus.CurrentItemNum = 5;
             Assert.Equal((2, 5), (bonus.CurrentSheetNum, bonus.CurrentItemNum));
         });
+        game.FlushSaves();
         var files = DataManager.CreateFiles(data.Path);
         Assert.Equal((2, 5, 0), (files.LoadES2IntFunc("dailyBonusSheet", -1), files.LoadES2IntFunc("dailyBonusStampNum2", -1), files.LoadES2IntFunc("dailyBonusStampNum0", 0)));
         Assert.Empty(game.Dialogs);

@@ -73,6 +73,7 @@ public sealed class DataRepairTests
             Directory.CreateDirectory(Path.Combine(data.Path, DataRepair.HttpCacheFolder, "kept"));
             File.WriteAllText(Path.Combine(data.Path, DataRepair.HttpCacheFolder, "response"), "r");
             File.WriteAllText(Path.Combine(data.Path, DataRepair.HttpCacheFolder, "kept", "inner"), "i");
+            game.FlushSaves();
             kept = Kept(data.Path);
             Assert.Contains(DataManager.LocalGalleryFile(StageTypeNames.Campaign), kept.Keys);
 
@@ -93,6 +94,7 @@ public sealed class DataRepairTests
             var store = DataManager.CreateFiles(data.Path).Store;
             Assert.All(RepairedCopies, f => Assert.False(store.Exists(f), f));
             Assert.All(FirstGenerationFiles, f => Assert.InRange(store.Load<int>(f), 0, 2));
+            game.FlushSaves();
             Assert.Equal(kept.Keys.Order(), Kept(data.Path).Keys.Order());
             Assert.All(Kept(data.Path), pair => Assert.Equal(kept[pair.Key], pair.Value));
             Assert.Equal("not the game's", File.ReadAllText(outside.Combine("keep.bin")));

@@ -121,6 +121,7 @@ public sealed class GalleryLoadTests
             GalleryManagerV2.SelectStageType = StageType.Normal;
             Assert.Equal(1, model.SelectGalleryNum);
         });
+        game.FlushSaves();
         Assert.Equal(2, files.LoadES2IntFunc("lastPlayGalleryNum_Premium", 0));
     }
 

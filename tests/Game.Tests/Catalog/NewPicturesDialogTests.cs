@@ -85,6 +85,7 @@ public sealed class NewPicturesDialogTests
             string text = ShownText(second);
             Assert.Equal(ExpectedLines(), text.Split('\n').Where(l => l.Length > 0));
             Assert.StartsWith("通常ギャラリー10枚 追加!\nスペシャルギャラリー10枚 追加!\nプレミアムギャラリー10枚 追加!\nキャンペーンギャラリー10枚 追加!\n-- 通常 塗り絵 --\n", text, StringComparison.Ordinal);
+            second.FlushSaves();
             Assert.False(IsKept(data.Path));
 
             second.RunFor(TarvelleDialog.PopInDelaySeconds + TarvelleDialog.PopInSeconds + 0.1);
@@ -117,12 +118,14 @@ public sealed class NewPicturesDialogTests
         game.RunUntil(() => game.Scene == nameof(SceneName.SelectStageRe2) && GalleryManagerV2.IsInit);
         game.RunFor(1);
         Assert.False(game.Exists(DialogPath));
+        game.FlushSaves();
         Assert.True(IsKept(data.Path));
 
         // The title comes up after the lists: it still shows them.
         game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.TitleV2));
         game.RunUntil(() => GameObject.Find(DialogPath) is not null);
         Assert.Equal(ExpectedLines(), ShownText(game).Split('\n').Where(l => l.Length > 0));
+        game.FlushSaves();
         Assert.False(IsKept(data.Path));
     }
 

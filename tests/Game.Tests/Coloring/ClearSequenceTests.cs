@@ -216,6 +216,7 @@ public sealed class ClearSequenceTests : IDisposable
     // Every file of the picture's save folder with its bytes.
     Dictionary<string, string> SaveFolder(int n)
     {
+        _stage.Game.FlushSaves();
         var folder = Path.Combine(_stage.Game.DataPath, "nurie", "nurie" + n);
         return Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));

@@ -62,7 +62,7 @@ public sealed class LoadingAndBrokenSaveTests
         { "colour numbers one short", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, new int[regions - 1]) },
         { "a colour number out of range", (store, n, regions) => store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, Enumerable.Repeat(4, regions).ToArray()) },
         { "an unreadable colour file and no good generation", (store, n, regions) => SpoilEveryGeneration(store, SaveKeys.ColorNumFile(n)) },
-        { "colour numbers of another kind", (store, n, regions) => { store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, "0,1,2"); File.Delete(store.PathOf(SaveKeys.ColorNumFile(n)) + ".prev~"); } },
+        { "colour numbers of another kind", (store, n, regions) => { store.Save(SaveKeys.ColorNumFile(n), SaveKeys.ColorNumTag, "0,1,2"); store.Flush(); File.Delete(store.PathOf(SaveKeys.ColorNumFile(n)) + ".prev~"); } },
         // Files that only the clear and its OK read: damaged, they must stop the picture before play, not at the clear.
         { "an unreadable best time", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("StageClearBestTime_", n) + ".es") },
         { "an unreadable colour-edit flag", (store, n, regions) => Spoil(store, SaveKeys.PerPicture("isDspColorEditNurie", n)) },
@@ -75,12 +75,14 @@ public sealed class LoadingAndBrokenSaveTests
 
     static void SpoilEveryGeneration(SaveStore store, string key)
     {
+        store.Flush();
         File.WriteAllText(store.PathOf(key), "not a save file");
         File.WriteAllText(store.PathOf(key) + ".prev~", "not a save file");
     }
 
     static void Spoil(SaveStore store, string key)
     {
+        store.Flush();
         Directory.CreateDirectory(Path.GetDirectoryName(store.PathOf(key))!);
         File.WriteAllText(store.PathOf(key), "not a save file");
     }
@@ -113,7 +115,11 @@ public sealed class LoadingAndBrokenSaveTests
     {
         using var stage = GameStage.Open(GameStage.SmallPictureNotFirst);
         int n = stage.NurieNum;
-        stage.PaintSolution(2);
+        stage.PaintSolution(1);
+        // Each tap its own generation: queued back to back, the writer would coalesce them into one.
+        stage.Game.FlushSaves();
+        stage.SelectPalette(stage.Picture.Solution[1]);
+        stage.Tap(1);
         var before = stage.ColorNums();
         stage.Game.Invoke(() => StatusManager.Instance!.ChangeScene(SceneName.SelectStageRe2));
         stage.Game.RunUntil(() => stage.Scene == nameof(SceneName.SelectStageRe2));

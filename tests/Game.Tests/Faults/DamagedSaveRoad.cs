@@ -203,9 +203,11 @@ public static class DamagedSaveRoad
         game.Click("ToolCanvas/root/btnBack");
         select.UntilSettled();
 
+        // Two generations on the disk: queued one after the other, the writer would coalesce them into one.
         game.Invoke(() =>
         {
             DataManager.Instance!.SetTotalInkNumFunc(InkBeforeLast);
+            DataManager.Instance!.FlushSaves();
             DataManager.Instance!.AddTotalInkNumFunc(2);
         });
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);

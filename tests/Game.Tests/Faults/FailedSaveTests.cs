@@ -22,10 +22,14 @@ public sealed class FailedSaveTests
         stage.PaintSolution(1);
         var store = stage.Game.Invoke(() => DataManager.Instance!.Files.Store);
         var folder = Path.GetDirectoryName(store.PathOf(SaveKeys.ColorNumFile(picture.NurieNum)))!;
+        stage.Game.FlushSaves();
         var blockers = BlockWrites(folder);
 
         stage.SelectPalette(picture.Solution[1]);
         stage.Tap(1);
+        // The write fails on the writer's thread; the frame after it tells the player.
+        stage.Game.FlushSaves();
+        stage.Game.Step();
 
         // Painted on screen, told, never torn: the file still holds the one region saved before.
         Assert.Equal(picture.Solution.Take(2), stage.ColorNums().Take(2));
@@ -59,12 +63,14 @@ public sealed class FailedSaveTests
     {
         using var select = StageSelectStage.Open();
         var store = select.Game.Invoke(() => DataManager.Instance!.Files.Store);
+        select.Game.FlushSaves();
         var blocker = Block(store.PathOf("lastPlayStageNum.es"));
         int nurieNum = select.TileNums()[0];
 
         select.TapTile(nurieNum);
 
         select.Game.RunUntil(() => select.Scene == nameof(SceneName.GameRe2), 10);
+        select.Game.Step();
         Assert.Contains(select.Game.Dialogs, d => d.Message == DataManager.SaveFailedJapanese && !d.IsError);
         Assert.Empty(select.Game.Host.Errors);
         Directory.Delete(blocker, recursive: true);
@@ -76,8 +82,11 @@ public sealed class FailedSaveTests
     public void TheFailedSaveIsToldInTheGamesLanguage(string language, string message) =>
         Assert.Equal(message, DataManager.SaveFailedMessage(language));
 
-    private static int[] ColorNumsOnDisk(SaveStore store, int nurieNum) =>
-        new SaveStore(store.RootPath).Load<int[]>(SaveKeys.ColorNumFile(nurieNum), SaveKeys.ColorNumTag);
+    private static int[] ColorNumsOnDisk(SaveStore store, int nurieNum)
+    {
+        store.Flush();
+        return new SaveStore(store.RootPath).Load<int[]>(SaveKeys.ColorNumFile(nurieNum), SaveKeys.ColorNumTag);
+    }
 
     // Every file of the folder, and the files a picture's play writes that may not exist yet.
     private static List<string> BlockWrites(string folder) =>

@@ -90,6 +90,7 @@ public sealed class SaveKeyTests : IDisposable
         _host.Invoke(() =>
         {
             Assert.Equal(key.Default, key.Read(_data));
+            _data.FlushSaves();
             var files = FilesIn(_host.DataPath).Where(f => f != SaveKeys.ConversionMarkerFile).ToArray();
             Assert.Equal(key.FileAfterFirstRead is null ? [] : [key.FileAfterFirstRead], files);
             Assert.Equal(key.Default, key.Read(_data));
@@ -108,6 +109,7 @@ public sealed class SaveKeyTests : IDisposable
             var first = _data.GetLastPlayAppDateFunc();
             Assert.InRange(first, before, DateTime.Now);
             Assert.Equal(first, _data.GetLastPlayAppDateFunc());
+            _data.FlushSaves();
             Assert.True(File.Exists(Path.Combine(_host.DataPath, "lastPlayAppDateTime.es")));
         });
     }

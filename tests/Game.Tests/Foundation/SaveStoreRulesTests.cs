@@ -92,6 +92,7 @@ public sealed class SaveStoreRulesTests : IDisposable
         _host.Invoke(() =>
         {
             Assert.ThrowsAny<SaveStoreException>(() => read(_data));
+            _data.FlushSaves();
             Assert.False(File.Exists(Path.Combine(_host.DataPath, file)), what);
             Assert.Equal(fallback, read(_data));
         });
@@ -165,6 +166,8 @@ public sealed class SaveStoreRulesTests : IDisposable
         _host.Invoke(() =>
         {
             _data.SetTotalInkNumFunc(40);
+            // Two generations: queued back to back, the writer would coalesce them into one.
+            _data.FlushSaves();
             _data.AddTotalInkNumFunc(2);
         });
         Damage("totalInkNum.es");
@@ -237,6 +240,7 @@ public sealed class SaveStoreRulesTests : IDisposable
 
     void Damage(string file)
     {
+        _host.Invoke(() => _data.FlushSaves());
         var path = Path.Combine(_host.DataPath, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, "NSV\u0001 not a save file at all"u8.ToArray());

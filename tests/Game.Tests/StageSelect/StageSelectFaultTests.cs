@@ -72,6 +72,7 @@ public sealed class StageSelectFaultTests : IDisposable
         {
             data.SetLastPlayGalleryNum(nameof(StageType.Normal), 1);
             data.SetIsStageClearFunc(2, 1);
+            data.FlushSaves();
             File.WriteAllText(data.Files.Store.PathOf(SaveKeys.PerPicture("isStageClear_", 2) + ".es"), "not a save file");
         });
 

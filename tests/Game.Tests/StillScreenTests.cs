@@ -18,14 +18,6 @@ public sealed class StillScreenTests
     // Long enough to take in every loop and blink a screen at rest might still run.
     private const int RestFrames = 180;
 
-    // A screen is at rest only once nothing it waits for is in flight: a reply that lands (a tile, the present
-    // button's server time) may rightly change what it shows, and on a loaded machine it lands later.
-    private static void UntilSettled(HeadlessGame game)
-    {
-        int quiet = 0;
-        game.RunUntil(() => (quiet = game.Invoke(() => Nurie.Engine.Tasks.PendingWork.Count) == 0 ? quiet + 1 : 0) >= 30);
-    }
-
     // Each frame's verdict: did it differ from the frame before?
     private static bool[] Verdicts(HeadlessGame game, int frames, Action? eachFrame = null)
     {
@@ -45,7 +37,7 @@ public sealed class StillScreenTests
     {
         using var stage = StageSelectStage.Open(StageType.Normal);
         stage.RunGameSeconds(2.5);
-        UntilSettled(stage.Game);
+        stage.Game.UntilSettled();
         Assert.DoesNotContain(true, Verdicts(stage.Game, RestFrames));
 
         var start = stage.Game.Invoke(() => ScreenPoints.Centre(GameObject.Find("ScrollViewNurie")!));
@@ -61,7 +53,7 @@ public sealed class StillScreenTests
     {
         using var stage = GameStage.Open();
         stage.RunGameSeconds(2);
-        UntilSettled(stage.Game);
+        stage.Game.UntilSettled();
         Assert.DoesNotContain(true, Verdicts(stage.Game, RestFrames));
 
         stage.SelectPalette(stage.Picture.Solution[0]);

@@ -146,6 +146,16 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until nothing the game waits for (HTTP, loads, encodes, file writes) has been in flight for
+    /// <paramref name="quietFrames"/> frames in a row: what lands from such work may rightly change what is shown.
+    /// </summary>
+    public void UntilSettled(int quietFrames = 30)
+    {
+        int quiet = 0;
+        RunUntil(() => (quiet = Invoke(() => Nurie.Engine.Tasks.PendingWork.Count) == 0 ? quiet + 1 : 0) >= quietFrames);
+    }
+
     private bool StatusManagerIsInit() => Invoke(() => StatusManager.IsInit);
 
     /// <summary>Runs frames until <paramref name="gameSeconds"/> of game time have passed.</summary>

@@ -257,6 +257,8 @@ public sealed partial class ShareAndSaveTests : IDisposable
             stage.Game.Tap(save);
             stage.Game.RunFor(seconds);
             stage.Game.RunUntil(() => stage.Game.Invoke(() => ClearManager(stage).CanBtnTouch));
+            // The buttons come back before the picture's file write has ended, and its outcome is told after it.
+            stage.Game.UntilSettled();
 
             if (message is null) Assert.Empty(stage.Game.Alerts);
             else Assert.Equal(new NativeAlertRequest("画像保存", message, "とじる"), Assert.Single(stage.Game.Alerts));

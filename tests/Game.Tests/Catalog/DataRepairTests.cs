@@ -91,10 +91,11 @@ public sealed class DataRepairTests
 
             Assert.False(Path.Exists(Path.Combine(data.Path, "cache")));
             Assert.Equal(["kept"], Directory.GetFileSystemEntries(Path.Combine(data.Path, DataRepair.HttpCacheFolder)).Select(Path.GetFileName));
+            // The repair's deletes are queued like any save: the disk shows them once they have landed.
+            game.FlushSaves();
             var store = DataManager.CreateFiles(data.Path).Store;
             Assert.All(RepairedCopies, f => Assert.False(store.Exists(f), f));
             Assert.All(FirstGenerationFiles, f => Assert.InRange(store.Load<int>(f), 0, 2));
-            game.FlushSaves();
             Assert.Equal(kept.Keys.Order(), Kept(data.Path).Keys.Order());
             Assert.All(Kept(data.Path), pair => Assert.Equal(kept[pair.Key], pair.Value));
             Assert.Equal("not the game's", File.ReadAllText(outside.Combine("keep.bin")));

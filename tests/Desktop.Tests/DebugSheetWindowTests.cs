@@ -66,28 +66,19 @@ public sealed class DebugSheetWindowTests(ITestOutputHelper output)
                 using var game = HeadlessGame.Install(HeadlessGame.SettingsFor(debug: true), screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
                 game.Boot();
                 game.UntilTitle();
-                var debugButton = game.Invoke(() => Centre("DEBUG_ROOT/btnDebugMenu"));
+                var debugButton = game.Invoke(() => CentreOf("DEBUG_ROOT/btnDebugMenu"));
                 game.Tap(debugButton);
                 game.Step();
-                var menuSheet = game.Invoke(() => Probe("DebugMenu/panel/btnDspStatusSheet"));
-                game.Tap(game.Invoke(() => Centre("DebugMenu/panel/btnDspStatusSheet")));
+                var menuSheet = game.Invoke(() => FaceProbeOf("DebugMenu/panel/btnDspStatusSheet"));
+                game.Tap(game.Invoke(() => CentreOf("DebugMenu/panel/btnDspStatusSheet")));
                 game.RunUntil(() => EngineObject.FindObjectOfType<DebugLoginBonusStatusSheetManager>() is { IsInit: true });
-                var (next, close) = game.Invoke(() => (Probe("DebugStatusSheet/sheetNum/btnNext"), Probe("DebugStatusSheet/btnClose")));
+                var (next, close) = game.Invoke(() => (FaceProbeOf("DebugStatusSheet/sheetNum/btnNext"), FaceProbeOf("DebugStatusSheet/btnClose")));
                 return new Plan(debugButton, menuSheet, next, close);
             }
             finally
             {
                 Nurie.Engine.Logging.Log.Enabled = logWasEnabled;
             }
-        }
-
-        private static Vector2 Centre(string path) => ScreenPoints.Centre(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
-
-        // A point in the left part of a button, clear of its label, where its face shows its fill.
-        private static Vector2 Probe(string path)
-        {
-            var corners = ScreenPoints.Corners(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
-            return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
         }
     }
 }

@@ -11,8 +11,20 @@ public sealed class DebugUnlockCollaborationGallery : DebugButton
     /// <summary>Where the unlock is shown.</summary>
     public Text? Text { get; set; }
 
+    private bool _isWired;
+
+    // The button is wired once the start-up is done, not when the component starts.
     /// <inheritdoc/>
-    protected override void Start() => StartRoutine(InitFunc);
+    protected override void Start()
+    {
+    }
+
+    // Its menu may close before the start-up is done: the wait then begins again when the menu opens.
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        if (!_isWired) StartRoutine(InitFunc);
+    }
 
     /// <inheritdoc/>
     protected override void OnDisable() => StopAllRoutines();
@@ -23,6 +35,7 @@ public sealed class DebugUnlockCollaborationGallery : DebugButton
         DataManager = GameObject.Find("DataManager")?.GetComponent<DataManager>();
         ShowFunc();
         GameObject.GetComponent<Button>()?.OnClick.AddListener(OnClickFunc);
+        _isWired = true;
     }
 
     /// <inheritdoc/>

@@ -24,7 +24,7 @@ public static class TitleDebugLayout
     private const string ToggleArt = "TitleV2/Art/DebugToggle";
     private const string PanelArt = "TitleV2/Art/DebugPanel";
 
-    private static readonly Vector2 MenuPanelSize = new(600, 900);
+    private static readonly Vector2 MenuPanelSize = new(600, 920);
     private static readonly Vector2 SheetPanelSize = new(600, 1060);
     private static readonly Vector2 MenuButtonSize = new(270, 100);
     private static readonly Vector2 StepButtonSize = new(64, 56);
@@ -71,7 +71,7 @@ public static class TitleDebugLayout
         var menu = Cover(root, "DebugMenu");
         var panel = Place(Child(menu, "panel"), MenuPanelSize, Vector2.Zero);
         Image(panel, Color.White, PanelOf(MenuPanelSize));
-        Label(panel, "textTitle", "DEBUG", 40, TextColor, new Vector2(500, 60), new Vector2(0, 395));
+        Label(panel, "textTitle", "DEBUG", 40, TextColor, new Vector2(500, 60), new Vector2(0, 410));
 
         int slot = 0;
         Button Next(string name, string label, Color? color = null) =>
@@ -100,7 +100,7 @@ public static class TitleDebugLayout
     }
 
     // Two columns of seven, top to bottom.
-    private static Vector2 MenuSlot(int slot) => new(slot % 2 == 0 ? -142 : 142, 310 - (slot / 2) * 116);
+    private static Vector2 MenuSlot(int slot) => new(slot % 2 == 0 ? -142 : 142, 320 - (slot / 2) * 116);
 
     private static GameObject BuildLoginDialog(GameObject root)
     {

@@ -174,6 +174,17 @@ internal sealed class WindowScreens(XdoTool xdo, string runScreenshot)
         }, what);
     }
 
+    /// <summary>The screen centre of the object at <paramref name="path"/>, headless. Call it on the frame loop.</summary>
+    public static Vector2 CentreOf(string path) =>
+        ScreenPoints.Centre(Nurie.Engine.Core.GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+
+    /// <summary>A point in the left part of the button at <paramref name="path"/>, clear of its label, where its face shows its fill. Call it on the frame loop.</summary>
+    public static Vector2 FaceProbeOf(string path)
+    {
+        var corners = ScreenPoints.Corners(Nurie.Engine.Core.GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+        return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
     /// <summary>Copies a screenshot into the run's screenshots folder as <paramref name="name"/>.</summary>
     public static void Keep(string shot, string name, ITestOutputHelper output)
     {

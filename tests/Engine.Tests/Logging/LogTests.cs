@@ -123,6 +123,26 @@ public sealed class LogTests : IDisposable
         Assert.Matches(@" WARN raylib: FILEIO: \[.*\] Failed to open file$", line);
     }
 
+    // In this class: its other tests switch the process-wide log off for a moment, and never at the same time as this.
+    [Fact]
+    public void WithoutADebuggerADebugPauseIsALogWarningAndTheProgramGoesOn()
+    {
+        Assert.SkipWhen(System.Diagnostics.Debugger.IsAttached, "a debugger is attached: the pause would break into it");
+        var mark = Guid.NewGuid().ToString("N");
+        var sink = new LinesSink();
+        Log.AddSink(sink);
+        try
+        {
+            DebugPause.Request("solver gave up " + mark);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        var line = Assert.Single(sink.Lines, l => l.Contains(mark, StringComparison.Ordinal));
+        Assert.Contains(" WARN debug pause", line, StringComparison.Ordinal);
+    }
+
     private sealed class LinesSink : ILogSink
     {
         public List<string> Lines { get; } = [];

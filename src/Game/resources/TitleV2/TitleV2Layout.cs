@@ -91,6 +91,7 @@ public static class TitleV2Layout
         UiArt.Register(ToggleOnArt, () => UiArt.TextButton(140, 64, 32f, Pink, "ON", 28, Color32.White, "toggle_on"));
         UiArt.Register(ToggleOffArt, () => UiArt.TextButton(140, 64, 32f, Grey, "OFF", 28, Color32.White, "toggle_off"));
         UiArt.Register(CloseArt, () => UiArt.TextButton(220, 80, 40f, ButtonBlue, "OK", 34, Color32.White, "titleClose"));
+        TitleDebugLayout.Register();
         SceneManager.Register(nameof(SceneName.TitleV2), Build);
     }
 
@@ -164,6 +165,7 @@ public static class TitleV2Layout
 
         var nowLoading = BuildNowLoading(canvasGo);
         BuildTitleSettingRoot(camera);
+        if (StatusManager.IsDebug) TitleDebugLayout.Build(camera);
 
         var managerGo = new GameObject("TitleManager");
         managerGo.AddComponent<TitleManager>(m =>

@@ -21,8 +21,9 @@ namespace Nurie.Engine.Storage;
 /// Once <see cref="StartBackgroundWriter"/> has run, a save or delete is queued and returns at once: a background
 /// thread writes the files in the order they were first queued, the writes of one file coalesced (the last value
 /// wins), each still atomic; a read sees the value most recently queued, written or not. <see cref="Flush"/> waits
-/// until every queued write has landed. Without the writer every write lands before the call returns. What is not
-/// queued is read from the disk each time.
+/// until every queued write has landed. Without the writer every write lands before the call returns. The store
+/// keeps what it last read from or wrote to each file with the file's size and time then: while the file still shows
+/// them it is not read again (a tagged save costs no disk read), and a file changed by anything else is read afresh.
 /// Keys are checked: "..", ".", empty segments, absolute paths, backslashes, ':', control characters and
 /// the characters * ? " &lt; &gt; | ~ are rejected with an <see cref="ArgumentException"/>.
 /// </remarks>
@@ -40,6 +41,8 @@ public sealed class SaveStore
     // Files with a write queued or being written: the newest contents (null: deleted), in the order first queued.
     readonly Dictionary<string, Pending> _pending = new(StringComparer.Ordinal);
     readonly Queue<string> _queue = new();
+    // What each file held when the store last read or wrote it, and the file's stamp then. Shared: never changed in place.
+    readonly Dictionary<string, Known> _known = new(StringComparer.Ordinal);
     Thread? _writer;
     SynchronizationContext? _reportTo;
     bool _stopping;
@@ -103,8 +106,11 @@ public sealed class SaveStore
             if (!HasCurrent(path))
                 return;
             var contents = Current(address, path);
-            if (contents.Tagged.Remove(address.Tag))
-                Write(path, address.Key, contents);
+            if (!contents.Tagged.ContainsKey(address.Tag))
+                return;
+            contents = contents.Copy();
+            contents.Tagged.Remove(address.Tag);
+            Write(path, address.Key, contents);
         }
     }
 
@@ -188,6 +194,9 @@ public sealed class SaveStore
     /// <summary>Test hook: told the path of each write the background writer has landed, in order.</summary>
     internal Action<string>? Landed { get; set; }
 
+    /// <summary>Test hook: how many times a save file was read from the disk.</summary>
+    internal int DiskReads { get; private set; }
+
     /// <summary>Test hook: the next writes stop between keeping the previous generation and the final rename.</summary>
     internal bool CrashBeforeFinalRename { get; set; }
 
@@ -230,14 +239,15 @@ public sealed class SaveStore
             }
             else
             {
-                contents = HasCurrent(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
+                // A copy: what the store keeps or has queued is never changed in place.
+                contents = HasCurrent(path) ? ReadOrStartAfresh(address, path).Copy() : new SaveFileContents();
                 contents.SetTagged(address.Tag, copy);
             }
             Write(path, address.Key, contents);
         }
     }
 
-    // Queued values are encoded later and read back before that: the caller's array must not change them.
+    // Queued and kept values are encoded later or read back again: the caller's array must not change them.
     static object CopyOf(object value) => value switch
     {
         int[] ints => ints.Clone(),
@@ -248,10 +258,35 @@ public sealed class SaveStore
     void Write(string path, string key, SaveFileContents contents)
     {
         if (_writer is not null)
+        {
             Queue(path, key, contents);
-        else
-            Commit(path, SaveFileFormat.Encode(contents));
+            return;
+        }
+        _known.Remove(path);
+        Commit(path, SaveFileFormat.Encode(contents));
+        Keep(path, contents);
     }
+
+    // Called once the file holds exactly these contents.
+    void Keep(string path, SaveFileContents contents)
+    {
+        if (StampOf(path) is { } stamp)
+            _known[path] = new Known(stamp, contents);
+    }
+
+    static FileStamp? StampOf(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? new FileStamp(info.Length, info.LastWriteTimeUtc) : null;
+    }
+
+    readonly record struct FileStamp(long Length, DateTime LastWriteUtc);
+
+    readonly record struct Known(FileStamp Stamp, SaveFileContents Contents);
+
+    // The kept contents of the file while it still shows the stamp they were kept with.
+    SaveFileContents? KnownContents(string path) =>
+        _known.TryGetValue(path, out var known) && StampOf(path) == known.Stamp ? known.Contents : null;
 
     void Queue(string path, string key, SaveFileContents? contents)
     {
@@ -279,6 +314,7 @@ public sealed class SaveStore
             string path;
             Pending pending;
             byte[]? bytes;
+            SaveFileContents? written;
             int version;
             lock (_gate)
             {
@@ -290,9 +326,11 @@ public sealed class SaveStore
                 pending = _pending[path];
                 pending.Queued = false;
                 version = pending.Version;
-                bytes = pending.Contents is { } contents ? SaveFileFormat.Encode(contents) : null;
+                written = pending.Contents;
+                bytes = written is null ? null : SaveFileFormat.Encode(written);
             }
             Exception? failure = null;
+            FileStamp? stamp = null;
             HoldWriter?.Wait();
             try
             {
@@ -301,6 +339,7 @@ public sealed class SaveStore
                     DeleteGenerations(path);
                 else
                     Commit(path, bytes);
+                stamp = bytes is null ? null : StampOf(path);
                 Landed?.Invoke(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -312,6 +351,10 @@ public sealed class SaveStore
                 Report(pending.Key, failure);
             lock (_gate)
             {
+                if (failure is null && written is not null && stamp is { } landed)
+                    _known[path] = new Known(landed, written);
+                else
+                    _known.Remove(path);
                 // A newer value queued meanwhile stays visible until its own write lands.
                 if (pending.Version == version && !pending.Queued)
                     _pending.Remove(path);
@@ -331,8 +374,10 @@ public sealed class SaveStore
             handlers(key, failure);
     }
 
-    static void DeleteGenerations(string path)
+    void DeleteGenerations(string path)
     {
+        lock (_gate)
+            _known.Remove(path);
         if (File.Exists(path))
             File.Delete(path);
         if (File.Exists(path + PreviousSuffix))
@@ -341,7 +386,7 @@ public sealed class SaveStore
 
     // The newest contents of a file: queued, or else on the disk.
     bool HasCurrent(string path) =>
-        _pending.TryGetValue(path, out var pending) ? pending.Contents is not null : HasGeneration(path);
+        _pending.TryGetValue(path, out var pending) ? pending.Contents is not null : KnownContents(path) is not null || HasGeneration(path);
 
     SaveFileContents Current(SaveAddress address, string path)
     {
@@ -369,7 +414,7 @@ public sealed class SaveStore
             var queued = _pending.ContainsKey(path);
             var value = ValueIn(address, Current(address, path));
             if (value is T typed)
-                return queued ? (T)CopyOf(typed) : typed;
+                return (T)CopyOf(typed);
             if (queued)
                 throw new SaveTypeMismatchException(address.Key, SaveValueKinds.TypeOf(kind), value.GetType());
             // A value of another type was not written by this key's owner: the previous generation may still hold the right one.
@@ -410,11 +455,17 @@ public sealed class SaveStore
     static bool HasGeneration(string path) => File.Exists(path) || Directory.Exists(path) || File.Exists(path + PreviousSuffix);
 
     /// <summary>The file's contents, or its previous generation's when the file is missing or cannot be read.</summary>
-    static SaveFileContents ReadNewestGood(SaveAddress address, string path)
+    SaveFileContents ReadNewestGood(SaveAddress address, string path)
     {
+        var stamp = StampOf(path);
+        if (stamp is not null && _known.TryGetValue(path, out var known) && known.Stamp == stamp)
+            return known.Contents;
         try
         {
-            return Read(address, path);
+            var contents = Read(address, path);
+            if (stamp is { } read)
+                _known[path] = new Known(read, contents);
+            return contents;
         }
         catch (SaveStoreException e) when (e is SaveFileCorruptException or SaveNotFoundException)
         {
@@ -427,7 +478,7 @@ public sealed class SaveStore
         }
     }
 
-    static SaveFileContents? TryReadPrevious(SaveAddress address, string path)
+    SaveFileContents? TryReadPrevious(SaveAddress address, string path)
     {
         var previous = path + PreviousSuffix;
         if (!File.Exists(previous))
@@ -442,8 +493,9 @@ public sealed class SaveStore
         }
     }
 
-    static SaveFileContents Read(SaveAddress address, string path)
+    SaveFileContents Read(SaveAddress address, string path)
     {
+        DiskReads++;
         byte[] bytes;
         try
         {

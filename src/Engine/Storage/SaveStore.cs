@@ -17,7 +17,7 @@ namespace Nurie.Engine.Storage;
 /// generation of each file is kept beside it (".prev~"): a file that cannot be read (damaged, cut, a folder in
 /// its place) or that holds a value of another type is read from that generation, and a file lost between the
 /// two renames of a write reads as its previous generation. Every write goes through one place
-/// (<see cref="Commit"/>). Calls are serialised, so any thread may use it.
+/// (<see cref="CommitUnsynced"/>). Calls are serialised, so any thread may use it.
 /// Once <see cref="StartBackgroundWriter"/> has run, a save or delete is queued and returns at once: a background
 /// thread writes the files in the order they were first queued, the writes of one file coalesced (the last value
 /// wins), each still atomic; a read sees the value most recently queued, written or not. <see cref="Flush"/> waits
@@ -262,8 +262,15 @@ public sealed class SaveStore
             Queue(path, key, contents);
             return;
         }
-        _known.Remove(path);
-        Commit(path, SaveFileFormat.Encode(contents));
+        try
+        {
+            Commit(path, SaveFileFormat.Encode(contents));
+        }
+        catch
+        {
+            _known.Remove(path);
+            throw;
+        }
         Keep(path, contents);
     }
 
@@ -309,58 +316,103 @@ public sealed class SaveStore
 
     void WriteQueued()
     {
+        var batch = new List<Job>();
         while (true)
         {
-            string path;
-            Pending pending;
-            byte[]? bytes;
-            SaveFileContents? written;
-            int version;
+            batch.Clear();
             lock (_gate)
             {
                 while (_queue.Count == 0 && !_stopping)
                     Monitor.Wait(_gate);
                 if (_queue.Count == 0)
                     return;
-                path = _queue.Dequeue();
-                pending = _pending[path];
-                pending.Queued = false;
-                version = pending.Version;
-                written = pending.Contents;
-                bytes = written is null ? null : SaveFileFormat.Encode(written);
+                // Everything queued so far goes in one batch, so that a folder that several of its files were saved into is synced once.
+                while (_queue.Count > 0)
+                {
+                    var path = _queue.Dequeue();
+                    var pending = _pending[path];
+                    pending.Queued = false;
+                    var written = pending.Contents;
+                    batch.Add(new Job(path, pending, pending.Version, written, written is null ? null : SaveFileFormat.Encode(written)));
+                }
             }
-            Exception? failure = null;
-            FileStamp? stamp = null;
-            HoldWriter?.Wait();
-            try
+            var folders = new List<string>();
+            foreach (var job in batch)
             {
-                // Only this thread writes while the writer runs; reads of this file are answered from the queue meanwhile.
-                if (bytes is null)
-                    DeleteGenerations(path);
+                HoldWriter?.Wait();
+                try
+                {
+                    // Only this thread writes while the writer runs; reads of this file are answered from the queue meanwhile.
+                    if (job.Bytes is null)
+                    {
+                        DeleteGenerations(job.Path);
+                        continue;
+                    }
+                    CommitUnsynced(job.Path, job.Bytes);
+                    var folder = Path.GetDirectoryName(job.Path)!;
+                    if (!folders.Contains(folder))
+                        folders.Add(folder);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    job.Failure = e;
+                }
+            }
+            foreach (var folder in folders)
+            {
+                try
+                {
+                    FolderSync.Flush(folder);
+                }
+                catch (IOException e)
+                {
+                    foreach (var job in batch)
+                    {
+                        if (job.Failure is null && job.Bytes is not null && Path.GetDirectoryName(job.Path) == folder)
+                            job.Failure = e;
+                    }
+                }
+            }
+            foreach (var job in batch)
+            {
+                if (job.Failure is null)
+                {
+                    job.Stamp = job.Bytes is null ? null : StampOf(job.Path);
+                    Landed?.Invoke(job.Path);
+                }
                 else
-                    Commit(path, bytes);
-                stamp = bytes is null ? null : StampOf(path);
-                Landed?.Invoke(path);
+                {
+                    // Told before the write counts as landed: whoever a flush lets go finds the failure already on its way.
+                    Report(job.Pending.Key, job.Failure);
+                }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                failure = e;
-            }
-            // Told before the write counts as landed: whoever a flush lets go finds the failure already on its way.
-            if (failure is not null)
-                Report(pending.Key, failure);
             lock (_gate)
             {
-                if (failure is null && written is not null && stamp is { } landed)
-                    _known[path] = new Known(landed, written);
-                else
-                    _known.Remove(path);
-                // A newer value queued meanwhile stays visible until its own write lands.
-                if (pending.Version == version && !pending.Queued)
-                    _pending.Remove(path);
+                foreach (var job in batch)
+                {
+                    if (job.Failure is null && job.Written is not null && job.Stamp is { } landed)
+                        _known[job.Path] = new Known(landed, job.Written);
+                    else
+                        _known.Remove(job.Path);
+                    // A newer value queued meanwhile stays visible until its own write lands.
+                    if (job.Pending.Version == job.Version && !job.Pending.Queued)
+                        _pending.Remove(job.Path);
+                }
                 Monitor.PulseAll(_gate);
             }
         }
+    }
+
+    // One write the background writer took: what it encoded, and how it went.
+    sealed class Job(string path, Pending pending, int version, SaveFileContents? written, byte[]? bytes)
+    {
+        public string Path { get; } = path;
+        public Pending Pending { get; } = pending;
+        public int Version { get; } = version;
+        public SaveFileContents? Written { get; } = written;
+        public byte[]? Bytes { get; } = bytes;
+        public Exception? Failure { get; set; }
+        public FileStamp? Stamp { get; set; }
     }
 
     void Report(string key, Exception failure)
@@ -537,9 +589,17 @@ public sealed class SaveStore
 
     /// <summary>
     /// The one place every write goes through: the whole file to a temporary file, flushed to the disk; the current
-    /// file, when it reads back, kept as the previous generation; the rename; the folder synced.
+    /// file, when it reads back, kept as the previous generation; the rename; the folder synced (the background
+    /// writer syncs each folder once for all the files of a batch, before any of them counts as landed).
     /// </summary>
     void Commit(string path, byte[] bytes)
+    {
+        CommitUnsynced(path, bytes);
+        FolderSync.Flush(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>All of <see cref="Commit"/> but the folder's sync, which the caller does once for the files of one folder.</summary>
+    void CommitUnsynced(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
@@ -558,7 +618,11 @@ public sealed class SaveStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (IsReadable(path))
+            bool kept;
+            lock (_gate)
+                kept = KnownContents(path) is not null;
+            // What the store kept of the file is known to read back; anything else is read to be sure.
+            if (kept || IsReadable(path))
                 File.Move(path, path + PreviousSuffix, overwrite: true);
             if (CrashBeforeFinalRename)
                 throw new SimulatedCrashException();
@@ -569,7 +633,6 @@ public sealed class SaveStore
             TryDelete(temp);
             throw;
         }
-        FolderSync.Flush(folder);
     }
 
     static bool IsReadable(string path)

@@ -92,6 +92,12 @@ public sealed class SaveWriterKillTests(ITestOutputHelper output)
         var store = new SaveStore(DataFolder(work!));
         store.RemoveLeftoverTemporaryFiles();
         int value = store.Exists(Ink) ? store.Load<int>(Ink) : 0;
+        // Every tag there from the start (written before the writer runs, so at once), as every value is checked.
+        for (int t = 0; t < MarkerTags; t++)
+        {
+            if (!store.Exists(Marker, "t" + t))
+                store.Save(Marker, "t" + t, value);
+        }
         store.StartBackgroundWriter();
         var colors = new int[RegionCount];
         var random = new Random();

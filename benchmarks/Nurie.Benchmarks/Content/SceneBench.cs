@@ -23,6 +23,30 @@ internal static class SceneBench
     public static ManifestPicture LargestReleasedNormalPicture =>
         TestContent.Shared.Manifest.Pictures.Where(p => p.StageType == "normal" && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime).MaxBy(p => p.RegionCount)!;
 
+    /// <summary>
+    /// Opens <paramref name="picture"/> in the game scene with every region but <paramref name="region"/> painted as its
+    /// solution and not yet cleared, going through the title so the scene is built afresh, and selects the colour
+    /// that region takes.
+    /// </summary>
+    public static void OpenWithOneRegionLeft(HeadlessGame game, ManifestPicture picture, int region)
+    {
+        var host = game.Host;
+        host.Invoke(() =>
+        {
+            var data = DataManager.Instance!;
+            var colours = picture.Solution.ToArray();
+            colours[region] = -1;
+            data.SaveColorNumArr(colours, picture.NurieNum);
+            data.SetIsStageClearFunc(picture.NurieNum, 0);
+            data.SetNuriePlayingStatusFunc(picture.NurieNum, 1);
+            StatusManager.Instance!.ChangeScene(SceneName.TitleV2);
+        });
+        game.RunUntil(() => host.ActiveSceneName == nameof(SceneName.TitleV2));
+        game.EnterGameScene(picture);
+        game.RunUntil(GameScenes.IsPlayable);
+        game.Click("btnColor" + (picture.Solution[region] + 1));
+    }
+
     /// <summary>Changes to stage select of the normal pictures and waits until its row is shown.</summary>
     public static void OpenStageSelect(HeadlessGame game)
     {

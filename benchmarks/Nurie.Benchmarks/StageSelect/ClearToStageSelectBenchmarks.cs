@@ -45,21 +45,7 @@ public class ClearToStageSelectBenchmarks
     [IterationSetup]
     public void PaintToTheClearScreen()
     {
-        var host = _game.Host;
-        host.Invoke(() =>
-        {
-            var data = DataManager.Instance!;
-            var colours = Picture.Solution.ToArray();
-            colours[_region] = -1;
-            data.SaveColorNumArr(colours, Picture.NurieNum);
-            data.SetIsStageClearFunc(Picture.NurieNum, 0);
-            data.SetNuriePlayingStatusFunc(Picture.NurieNum, 1);
-            StatusManager.Instance!.ChangeScene(SceneName.TitleV2);
-        });
-        _game.RunUntil(() => host.ActiveSceneName == nameof(SceneName.TitleV2));
-        _game.EnterGameScene(Picture);
-        _game.RunUntil(GameScenes.IsPlayable);
-        _game.Click("btnColor" + (Picture.Solution[_region] + 1));
+        SceneBench.OpenWithOneRegionLeft(_game, Picture, _region);
         _game.Tap(_regionPoint);
         _game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
         _game.RunFor(ClearScreenSettleSeconds);

@@ -17,12 +17,13 @@ namespace Nurie.Engine.Storage;
 /// generation of each file is kept beside it (".prev~"): a file that cannot be read (damaged, cut, a folder in
 /// its place) or that holds a value of another type is read from that generation, and a file lost between the
 /// two renames of a write reads as its previous generation. Every write goes through one place
-/// (<see cref="Commit"/>). Calls are serialised, so any thread may use it.
+/// (<see cref="CommitUnsynced"/>). Calls are serialised, so any thread may use it.
 /// Once <see cref="StartBackgroundWriter"/> has run, a save or delete is queued and returns at once: a background
 /// thread writes the files in the order they were first queued, the writes of one file coalesced (the last value
 /// wins), each still atomic; a read sees the value most recently queued, written or not. <see cref="Flush"/> waits
-/// until every queued write has landed. Without the writer every write lands before the call returns. What is not
-/// queued is read from the disk each time.
+/// until every queued write has landed. Without the writer every write lands before the call returns. The store
+/// keeps what it last read from or wrote to each file with the file's size and time then: while the file still shows
+/// them it is not read again (a tagged save costs no disk read), and a file changed by anything else is read afresh.
 /// Keys are checked: "..", ".", empty segments, absolute paths, backslashes, ':', control characters and
 /// the characters * ? " &lt; &gt; | ~ are rejected with an <see cref="ArgumentException"/>.
 /// </remarks>
@@ -40,6 +41,8 @@ public sealed class SaveStore
     // Files with a write queued or being written: the newest contents (null: deleted), in the order first queued.
     readonly Dictionary<string, Pending> _pending = new(StringComparer.Ordinal);
     readonly Queue<string> _queue = new();
+    // What each file held when the store last read or wrote it, and the file's stamp then. Shared: never changed in place.
+    readonly Dictionary<string, Known> _known = new(StringComparer.Ordinal);
     Thread? _writer;
     SynchronizationContext? _reportTo;
     bool _stopping;
@@ -103,8 +106,11 @@ public sealed class SaveStore
             if (!HasCurrent(path))
                 return;
             var contents = Current(address, path);
-            if (contents.Tagged.Remove(address.Tag))
-                Write(path, address.Key, contents);
+            if (!contents.Tagged.ContainsKey(address.Tag))
+                return;
+            contents = contents.Copy();
+            contents.Tagged.Remove(address.Tag);
+            Write(path, address.Key, contents);
         }
     }
 
@@ -188,6 +194,9 @@ public sealed class SaveStore
     /// <summary>Test hook: told the path of each write the background writer has landed, in order.</summary>
     internal Action<string>? Landed { get; set; }
 
+    /// <summary>Test hook: how many times a save file was read from the disk.</summary>
+    internal int DiskReads { get; private set; }
+
     /// <summary>Test hook: the next writes stop between keeping the previous generation and the final rename.</summary>
     internal bool CrashBeforeFinalRename { get; set; }
 
@@ -230,14 +239,15 @@ public sealed class SaveStore
             }
             else
             {
-                contents = HasCurrent(path) ? ReadOrStartAfresh(address, path) : new SaveFileContents();
+                // A copy: what the store keeps or has queued is never changed in place.
+                contents = HasCurrent(path) ? ReadOrStartAfresh(address, path).Copy() : new SaveFileContents();
                 contents.SetTagged(address.Tag, copy);
             }
             Write(path, address.Key, contents);
         }
     }
 
-    // Queued values are encoded later and read back before that: the caller's array must not change them.
+    // Queued and kept values are encoded later or read back again: the caller's array must not change them.
     static object CopyOf(object value) => value switch
     {
         int[] ints => ints.Clone(),
@@ -248,10 +258,42 @@ public sealed class SaveStore
     void Write(string path, string key, SaveFileContents contents)
     {
         if (_writer is not null)
+        {
             Queue(path, key, contents);
-        else
+            return;
+        }
+        try
+        {
             Commit(path, SaveFileFormat.Encode(contents));
+        }
+        catch
+        {
+            _known.Remove(path);
+            throw;
+        }
+        Keep(path, contents);
     }
+
+    // Called once the file holds exactly these contents.
+    void Keep(string path, SaveFileContents contents)
+    {
+        if (StampOf(path) is { } stamp)
+            _known[path] = new Known(stamp, contents);
+    }
+
+    static FileStamp? StampOf(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? new FileStamp(info.Length, info.LastWriteTimeUtc) : null;
+    }
+
+    readonly record struct FileStamp(long Length, DateTime LastWriteUtc);
+
+    readonly record struct Known(FileStamp Stamp, SaveFileContents Contents);
+
+    // The kept contents of the file while it still shows the stamp they were kept with.
+    SaveFileContents? KnownContents(string path) =>
+        _known.TryGetValue(path, out var known) && StampOf(path) == known.Stamp ? known.Contents : null;
 
     void Queue(string path, string key, SaveFileContents? contents)
     {
@@ -274,50 +316,103 @@ public sealed class SaveStore
 
     void WriteQueued()
     {
+        var batch = new List<Job>();
         while (true)
         {
-            string path;
-            Pending pending;
-            byte[]? bytes;
-            int version;
+            batch.Clear();
             lock (_gate)
             {
                 while (_queue.Count == 0 && !_stopping)
                     Monitor.Wait(_gate);
                 if (_queue.Count == 0)
                     return;
-                path = _queue.Dequeue();
-                pending = _pending[path];
-                pending.Queued = false;
-                version = pending.Version;
-                bytes = pending.Contents is { } contents ? SaveFileFormat.Encode(contents) : null;
+                // Everything queued so far goes in one batch, so that a folder that several of its files were saved into is synced once.
+                while (_queue.Count > 0)
+                {
+                    var path = _queue.Dequeue();
+                    var pending = _pending[path];
+                    pending.Queued = false;
+                    var written = pending.Contents;
+                    batch.Add(new Job(path, pending, pending.Version, written, written is null ? null : SaveFileFormat.Encode(written)));
+                }
             }
-            Exception? failure = null;
-            HoldWriter?.Wait();
-            try
+            var folders = new List<string>();
+            foreach (var job in batch)
             {
-                // Only this thread writes while the writer runs; reads of this file are answered from the queue meanwhile.
-                if (bytes is null)
-                    DeleteGenerations(path);
+                HoldWriter?.Wait();
+                try
+                {
+                    // Only this thread writes while the writer runs; reads of this file are answered from the queue meanwhile.
+                    if (job.Bytes is null)
+                    {
+                        DeleteGenerations(job.Path);
+                        continue;
+                    }
+                    CommitUnsynced(job.Path, job.Bytes);
+                    var folder = Path.GetDirectoryName(job.Path)!;
+                    if (!folders.Contains(folder))
+                        folders.Add(folder);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    job.Failure = e;
+                }
+            }
+            foreach (var folder in folders)
+            {
+                try
+                {
+                    FolderSync.Flush(folder);
+                }
+                catch (IOException e)
+                {
+                    foreach (var job in batch)
+                    {
+                        if (job.Failure is null && job.Bytes is not null && Path.GetDirectoryName(job.Path) == folder)
+                            job.Failure = e;
+                    }
+                }
+            }
+            foreach (var job in batch)
+            {
+                if (job.Failure is null)
+                {
+                    job.Stamp = job.Bytes is null ? null : StampOf(job.Path);
+                    Landed?.Invoke(job.Path);
+                }
                 else
-                    Commit(path, bytes);
-                Landed?.Invoke(path);
+                {
+                    // Told before the write counts as landed: whoever a flush lets go finds the failure already on its way.
+                    Report(job.Pending.Key, job.Failure);
+                }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                failure = e;
-            }
-            // Told before the write counts as landed: whoever a flush lets go finds the failure already on its way.
-            if (failure is not null)
-                Report(pending.Key, failure);
             lock (_gate)
             {
-                // A newer value queued meanwhile stays visible until its own write lands.
-                if (pending.Version == version && !pending.Queued)
-                    _pending.Remove(path);
+                foreach (var job in batch)
+                {
+                    if (job.Failure is null && job.Written is not null && job.Stamp is { } landed)
+                        _known[job.Path] = new Known(landed, job.Written);
+                    else
+                        _known.Remove(job.Path);
+                    // A newer value queued meanwhile stays visible until its own write lands.
+                    if (job.Pending.Version == job.Version && !job.Pending.Queued)
+                        _pending.Remove(job.Path);
+                }
                 Monitor.PulseAll(_gate);
             }
         }
+    }
+
+    // One write the background writer took: what it encoded, and how it went.
+    sealed class Job(string path, Pending pending, int version, SaveFileContents? written, byte[]? bytes)
+    {
+        public string Path { get; } = path;
+        public Pending Pending { get; } = pending;
+        public int Version { get; } = version;
+        public SaveFileContents? Written { get; } = written;
+        public byte[]? Bytes { get; } = bytes;
+        public Exception? Failure { get; set; }
+        public FileStamp? Stamp { get; set; }
     }
 
     void Report(string key, Exception failure)
@@ -331,8 +426,10 @@ public sealed class SaveStore
             handlers(key, failure);
     }
 
-    static void DeleteGenerations(string path)
+    void DeleteGenerations(string path)
     {
+        lock (_gate)
+            _known.Remove(path);
         if (File.Exists(path))
             File.Delete(path);
         if (File.Exists(path + PreviousSuffix))
@@ -341,7 +438,7 @@ public sealed class SaveStore
 
     // The newest contents of a file: queued, or else on the disk.
     bool HasCurrent(string path) =>
-        _pending.TryGetValue(path, out var pending) ? pending.Contents is not null : HasGeneration(path);
+        _pending.TryGetValue(path, out var pending) ? pending.Contents is not null : KnownContents(path) is not null || HasGeneration(path);
 
     SaveFileContents Current(SaveAddress address, string path)
     {
@@ -369,7 +466,7 @@ public sealed class SaveStore
             var queued = _pending.ContainsKey(path);
             var value = ValueIn(address, Current(address, path));
             if (value is T typed)
-                return queued ? (T)CopyOf(typed) : typed;
+                return (T)CopyOf(typed);
             if (queued)
                 throw new SaveTypeMismatchException(address.Key, SaveValueKinds.TypeOf(kind), value.GetType());
             // A value of another type was not written by this key's owner: the previous generation may still hold the right one.
@@ -410,11 +507,17 @@ public sealed class SaveStore
     static bool HasGeneration(string path) => File.Exists(path) || Directory.Exists(path) || File.Exists(path + PreviousSuffix);
 
     /// <summary>The file's contents, or its previous generation's when the file is missing or cannot be read.</summary>
-    static SaveFileContents ReadNewestGood(SaveAddress address, string path)
+    SaveFileContents ReadNewestGood(SaveAddress address, string path)
     {
+        var stamp = StampOf(path);
+        if (stamp is not null && _known.TryGetValue(path, out var known) && known.Stamp == stamp)
+            return known.Contents;
         try
         {
-            return Read(address, path);
+            var contents = Read(address, path);
+            if (stamp is { } read)
+                _known[path] = new Known(read, contents);
+            return contents;
         }
         catch (SaveStoreException e) when (e is SaveFileCorruptException or SaveNotFoundException)
         {
@@ -427,7 +530,7 @@ public sealed class SaveStore
         }
     }
 
-    static SaveFileContents? TryReadPrevious(SaveAddress address, string path)
+    SaveFileContents? TryReadPrevious(SaveAddress address, string path)
     {
         var previous = path + PreviousSuffix;
         if (!File.Exists(previous))
@@ -442,8 +545,9 @@ public sealed class SaveStore
         }
     }
 
-    static SaveFileContents Read(SaveAddress address, string path)
+    SaveFileContents Read(SaveAddress address, string path)
     {
+        DiskReads++;
         byte[] bytes;
         try
         {
@@ -485,9 +589,17 @@ public sealed class SaveStore
 
     /// <summary>
     /// The one place every write goes through: the whole file to a temporary file, flushed to the disk; the current
-    /// file, when it reads back, kept as the previous generation; the rename; the folder synced.
+    /// file, when it reads back, kept as the previous generation; the rename; the folder synced (the background
+    /// writer syncs each folder once for all the files of a batch, before any of them counts as landed).
     /// </summary>
     void Commit(string path, byte[] bytes)
+    {
+        CommitUnsynced(path, bytes);
+        FolderSync.Flush(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>All of <see cref="Commit"/> but the folder's sync, which the caller does once for the files of one folder.</summary>
+    void CommitUnsynced(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
@@ -506,7 +618,11 @@ public sealed class SaveStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (IsReadable(path))
+            bool kept;
+            lock (_gate)
+                kept = KnownContents(path) is not null;
+            // What the store kept of the file is known to read back; anything else is read to be sure.
+            if (kept || IsReadable(path))
                 File.Move(path, path + PreviousSuffix, overwrite: true);
             if (CrashBeforeFinalRename)
                 throw new SimulatedCrashException();
@@ -517,7 +633,6 @@ public sealed class SaveStore
             TryDelete(temp);
             throw;
         }
-        FolderSync.Flush(folder);
     }
 
     static bool IsReadable(string path)

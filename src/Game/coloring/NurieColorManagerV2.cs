@@ -160,8 +160,9 @@ public sealed class NurieColorManagerV2 : Component, INurieColorHolder
     /// <summary>Records the colour numbers of every region as a snapshot and saves them.</summary>
     public void SetColorHistory()
     {
+        // The step's one copy: the history keeps it, and the save queues a copy of its own.
         var colorNums = _parts!.ColorNums.ToArray();
-        _history.SetColorHistory(colorNums);
+        _history.Record(colorNums);
         DataManager.Instance!.SaveColorNumArr(colorNums, NurieNum);
     }
 

@@ -7,8 +7,8 @@ namespace Nurie.Game.Foundation;
 /// <summary>
 /// The four ways a saved value is stored, over the engine's save store, with the fall-back to the legacy
 /// preference store: value files (key + ".es"), bare files (the key itself), named files (a fixed name
-/// ending in ".es") and tagged values. <c>fileName</c> is always the key without ".es". Nothing is cached here
-/// (the store keeps only the writes it has queued).
+/// ending in ".es") and tagged values. <c>fileName</c> is always the key without ".es". Nothing is cached here;
+/// the store keeps what it read and wrote while the files stay as it left them.
 /// </summary>
 /// <remarks>
 /// A value file or bare file that does not exist reads the legacy key (the key's last path segment) with

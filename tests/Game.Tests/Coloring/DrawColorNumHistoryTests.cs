@@ -79,3 +79,45 @@ public class DrawColorNumHistoryTests
         Assert.Equal([-1, -1], history.UndoHistory()!);
     }
 }
+
+public class DrawColorNumHistoryAgainstAStackTests
+{
+    /// <summary>
+    /// Random paints (some changing nothing), resets and undos of a picture of four regions, recorded as the game records
+    /// them (each step hands its own array over), against a plain stack of every state with the opened one as its floor.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryUndoReturnsToTheStateThePlainStackReturnsTo(int seed)
+    {
+        var random = new Random(seed);
+        int[] picture = [-1, 2, -1, 0];
+        var history = new DrawColorNumHistory();
+        var stack = new Stack<int[]>();
+        history.Record([.. picture]);
+        stack.Push([.. picture]);
+        for (int step = 0; step < 2000; step++)
+        {
+            int roll = random.Next(10);
+            if (roll < 4)
+            {
+                var snapshot = history.UndoHistory();
+                Assert.Equal(stack.Count > 1, snapshot is not null);
+                if (stack.Count > 1) stack.Pop();
+                if (snapshot is null) continue;
+                Assert.Equal(stack.Peek(), snapshot);
+                picture = [.. snapshot];
+                // The undone array is the caller's: changing it must not reach the history.
+                Array.Fill(snapshot, 99);
+                continue;
+            }
+            if (roll == 4) Array.Fill(picture, -1);
+            else if (roll < 8) picture[random.Next(4)] = random.Next(-1, 4);
+            history.Record([.. picture]);
+            stack.Push([.. picture]);
+            Assert.Equal(stack.Count + 1, history.Count);
+        }
+    }
+}

@@ -18,7 +18,18 @@ public sealed class DrawColorNumHistory
     /// Appends a copy of <paramref name="colorNums"/>; the caller then saves it. Every paint by tap, the
     /// restore at opening and the reset record one, also when nothing changed. The history has no limit.
     /// </summary>
-    public void SetColorHistory(ReadOnlySpan<int> colorNums) => _entries.Add(colorNums.ToArray());
+    public void SetColorHistory(ReadOnlySpan<int> colorNums) => Record(colorNums.ToArray());
+
+    /// <summary>
+    /// Appends <paramref name="snapshot"/> itself, the one copy this step keeps: the caller hands it over and never
+    /// changes it again. A step that changed nothing is still a step, but shares the array of the step before.
+    /// </summary>
+    public void Record(int[] snapshot)
+    {
+        ArgumentNullException.ThrowIfNull(snapshot);
+        var last = _entries[^1];
+        _entries.Add(last is not null && last.AsSpan().SequenceEqual(snapshot) ? last : snapshot);
+    }
 
     /// <summary>
     /// One undo step: the snapshot before the last one, which the caller paints and saves, and the last

@@ -189,6 +189,8 @@ public sealed class LoadNuriePartsDataManager : Component
 
         var texture = Keep(CreateReadableTexture2D(handle.Result!, address));
         var image = go.AddComponent<UiImage>();
+        // The picture has its own per-pixel hit test; as UI targets the regions would be raycast every frame.
+        image.RaycastTarget = false;
         image.Sprite = Sprite.Whole(texture);
         image.SetNativeSize();
         image.Color = isBlock ? Color.White : Color.Green;

@@ -39,10 +39,24 @@ public sealed class PictureBatchWindowTests(ITestOutputHelper output)
     {
         using var xvfb = SmokeRun.StartXvfbOrSkip(output);
         xvfb.PointNativeDisplayHere();
+        var picture = TestContent.Shared.LargestPicture;
+        // The game switches the process's log off outside debug mode; the tests after this one read it.
+        bool logWasEnabled = Nurie.Engine.Logging.Log.Enabled;
+        try
+        {
+            Run(picture);
+        }
+        finally
+        {
+            Nurie.Engine.Logging.Log.Enabled = logWasEnabled;
+        }
+    }
+
+    private void Run(Nurie.ContentStudio.Tree.Records.ManifestPicture picture)
+    {
         using var data = new TempFolder();
         HeadlessGame.ClaimEveryBonusDay(data.Path);
         DataManager.CreateFiles(data.Path).SaveES2IntFunc("isDspPinchExplain", 1);
-        var picture = TestContent.Shared.LargestPicture;
         var backend = new RaylibBackend(Program.WindowWidthPixels, Program.WindowHeightPixels, GameInfo.Title);
         using var host = new GameHost(backend, new HostOptions { DataDirectory = data.Path });
         var pipeline = RenderPipeline.Of(host.Loop);
@@ -57,14 +71,18 @@ public sealed class PictureBatchWindowTests(ITestOutputHelper output)
         Task<Image>? capture = null;
         Image? shot = null;
         (Vector2 Point, Color32 Colour, int Region)[] probes = [];
-        var idle = new List<double>();
-        var drawn = new List<double>();
+        var idle = new List<double>(SampleFrames);
+        var drawn = new List<double>(SampleFrames);
+        var idleShown = new bool[SampleFrames];
+        var idleBytes = new long[SampleFrames];
+        var drawnBytes = new long[SampleFrames];
+        long lastBytes = 0;
         host.Loop.AddHook(FramePhase.EndOfFrame, () =>
         {
             switch (step)
             {
                 case Step.Title when StatusManager.IsInit && GalleryManagerV2.IsInit && SceneManager.ActiveSceneName == nameof(SceneName.TitleV2):
-                    OpenInGameScene(picture.NurieNum, picture.StageType);
+                    GameScenes.ChangeToGameScene(picture);
                     step = Step.Loading;
                     break;
                 case Step.Loading when SceneManager.ActiveSceneName == nameof(SceneName.GameRe2) && GameScenes.IsPlayable():
@@ -83,10 +101,13 @@ public sealed class PictureBatchWindowTests(ITestOutputHelper output)
                     break;
                 case Step.Idle:
                     idle.Add(backend.LastFrameWorkSeconds * 1000);
+                    idleShown[frames] = backend.LastFrameShown;
+                    idleBytes[frames] = GC.GetAllocatedBytesForCurrentThread() - lastBytes;
                     if (++frames == SampleFrames) step = Step.Drawn;
                     break;
                 case Step.Drawn:
                     // A clear colour that changes every frame makes every frame differ from the one shown, so each is drawn.
+                    drawnBytes[drawn.Count] = GC.GetAllocatedBytesForCurrentThread() - lastBytes;
                     drawn.Add(backend.LastFrameWorkSeconds * 1000);
                     pipeline.ClearColor = drawn.Count % 2 == 0 ? Color32.Black : new Color32(0, 0, 1, 255);
                     if (drawn.Count == SampleFrames) step = Step.Done;
@@ -95,6 +116,7 @@ public sealed class PictureBatchWindowTests(ITestOutputHelper output)
                     Application.Quit(0);
                     break;
             }
+            lastBytes = GC.GetAllocatedBytesForCurrentThread();
         });
         host.Run(maxFrames: 60 * 120);
 
@@ -106,26 +128,20 @@ public sealed class PictureBatchWindowTests(ITestOutputHelper output)
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"picture {picture.NurieNum}: {picture.RegionCount} regions, {batches} batches in the frame"));
         output.WriteLine("idle frames, work before the swap: " + Describe(idle));
         output.WriteLine("drawn frames, work before the swap: " + Describe(drawn.Skip(2).ToList()));
+        output.WriteLine($"idle frames drawn: {idleShown.Count(s => s)} of {SampleFrames}");
+        output.WriteLine($"frames that allocated: {idleBytes.Count(b => b > 0)} of {SampleFrames} idle ({string.Join(", ", idleBytes.Where(b => b > 0).Take(12))} bytes), "
+            + $"{drawnBytes.Skip(1).Count(b => b > 0)} of {SampleFrames - 1} drawn ({string.Join(", ", drawnBytes.Skip(1).Where(b => b > 0).Take(12))} bytes)");
 
         var wrong = probes.Where(p => !IsColour(shot.GetPixelLowerLeft((int)p.Point.X, (int)p.Point.Y), p.Colour))
             .Select(p => $"region {p.Region + 1} at {p.Point}: {shot.GetPixelLowerLeft((int)p.Point.X, (int)p.Point.Y)} not {p.Colour}").ToArray();
         Assert.True(probes.Length >= picture.RegionCount * 9 / 10, $"only {probes.Length} regions have a point to probe");
         Assert.True(wrong.Length == 0, string.Join("; ", wrong.Take(10)));
         Assert.InRange(batches, 1, picture.RegionCount / 10);
+        // A still picture is not drawn again, but for the window's repaint once a second.
+        Assert.InRange(idleShown.Count(s => s), 1, SampleFrames / 20);
     }
 
     private static Image ShotOf(Task<Image> capture) => capture.GetAwaiter().GetResult();
-
-    private static void OpenInGameScene(int nurieNum, string stageType)
-    {
-        var gallery = GalleryManagerV2.Instance!;
-        GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(stageType, ignoreCase: true);
-        var stage = gallery.StageClassList.First(s => s.StageType == stageType);
-        gallery.SelectStageClass = stage;
-        gallery.SelectGalleryNum = stage.GalleryList!.First(g => g.NurieInfoList!.Exists(n => n.NurieNum == nurieNum)).GalleryNum;
-        DataManager.Instance!.SetLastPlayStageNum(nurieNum);
-        StatusManager.Instance!.ChangeScene(SceneName.GameRe2);
-    }
 
     // Paints region k with palette colour k mod 4 and returns, for each region that has one, a screen pixel whose
     // surroundings all belong to it, with the colour it must show there.

@@ -56,7 +56,7 @@ public sealed class TouchCameraController : Component
         {
             var p = camera.Transform.Position;
             var clamped = DisplayAreaFit.ClampCameraPosition(new Vector2(p.X, p.Y), _boundary, camera.OrthographicSize, camera.Aspect);
-            camera.Transform.Position = new Vector3(clamped, p.Z);
+            if (clamped != new Vector2(p.X, p.Y)) camera.Transform.Position = new Vector3(clamped, p.Z);
         }
     }
 

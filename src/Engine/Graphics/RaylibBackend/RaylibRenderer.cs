@@ -212,8 +212,11 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
     unsafe uint Upload(Texture texture, out int width, out int height, out System.Numerics.Vector2 origin)
     {
         origin = System.Numerics.Vector2.Zero;
-        if (texture.GpuTexture is RaylibAtlasEntry entry || (texture.Atlas is { } atlas && RaylibAtlasPage.Fits(texture.Width, texture.Height)
-            && (entry = Place(texture, atlas)!) is not null))
+        var entry = texture.GpuTexture as RaylibAtlasEntry;
+        // A member too big for a page is drawn from a texture of its own.
+        if (entry is null && texture.GpuTexture is null && texture.Atlas is { } atlas && RaylibAtlasPage.Fits(texture.Width, texture.Height))
+            entry = Place(texture, atlas);
+        if (entry is not null)
         {
             width = height = RaylibAtlasPage.SizeTexels;
             origin = new System.Numerics.Vector2(entry.X, entry.Y);

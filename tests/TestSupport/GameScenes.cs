@@ -16,17 +16,21 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(picture);
-        game.Invoke(() =>
-        {
-            var gallery = GalleryManagerV2.Instance!;
-            GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(picture.StageType, ignoreCase: true);
-            var stage = gallery.StageClassList.First(s => s.StageType == picture.StageType);
-            gallery.SelectStageClass = stage;
-            gallery.SelectGalleryNum = stage.GalleryList!.FirstOrDefault(g => g.NurieInfoList!.Exists(n => n.NurieNum == picture.NurieNum))?.GalleryNum ?? 0;
-            DataManager.Instance!.SetLastPlayStageNum(picture.NurieNum);
-            StatusManager.Instance!.ChangeScene(SceneName.GameRe2);
-        });
+        game.Invoke(() => ChangeToGameScene(picture));
         game.RunUntil(() => game.Scene == nameof(SceneName.GameRe2));
+    }
+
+    /// <summary>Selects <paramref name="picture"/>'s gallery and asks for the game scene, as its tile does. Call it on the frame loop.</summary>
+    public static void ChangeToGameScene(ManifestPicture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        var gallery = GalleryManagerV2.Instance!;
+        GalleryManagerV2.SelectStageType = Enum.Parse<StageType>(picture.StageType, ignoreCase: true);
+        var stage = gallery.StageClassList.First(s => s.StageType == picture.StageType);
+        gallery.SelectStageClass = stage;
+        gallery.SelectGalleryNum = stage.GalleryList!.FirstOrDefault(g => g.NurieInfoList!.Exists(n => n.NurieNum == picture.NurieNum))?.GalleryNum ?? 0;
+        DataManager.Instance!.SetLastPlayStageNum(picture.NurieNum);
+        StatusManager.Instance!.ChangeScene(SceneName.GameRe2);
     }
 
     /// <summary>True once the game scene's picture is set up and its loading cover gone.</summary>

@@ -21,7 +21,10 @@ public sealed class WorldLocal<T> where T : class
 
     /// <summary>The current world's value, made on first use.</summary>
     /// <exception cref="InvalidOperationException">No world is current.</exception>
-    public T Value => _values.GetValue(World.Current, _ => _create());
+    // Looked up first: the factory lambda captures this slot, so handing it over would allocate on every read.
+    public T Value => _values.TryGetValue(World.Current, out var value) ? value : Create(World.Current);
+
+    private T Create(World world) => _values.GetValue(world, _ => _create());
 
     /// <summary>True when a world is current, so that <see cref="Value"/> can be read.</summary>
     public bool HasWorld => World.CurrentOrNull is not null;

@@ -5,4 +5,7 @@ internal interface IGpuTexture
 {
     /// <summary>Queues the GPU copy for freeing on the render thread.</summary>
     void Release();
+
+    /// <summary>True once <see cref="Release"/> has been called.</summary>
+    bool IsReleased { get; }
 }

@@ -93,6 +93,17 @@ public sealed class Texture
         gpu?.Release();
     }
 
+    /// <summary>The atlas whose GPU pages the window draws this texture from, or null for a GPU texture of its own.</summary>
+    public TextureAtlas? Atlas { get; private set; }
+
+    internal void JoinAtlas(TextureAtlas atlas)
+    {
+        lock (_gate)
+        {
+            if (Atlas is null && GpuTexture is null) Atlas = atlas;
+        }
+    }
+
     /// <summary>The CPU pixels while they are kept; null once uploaded (when not readable) or unloaded.</summary>
     internal Image? CpuPixels => _pixels;
 

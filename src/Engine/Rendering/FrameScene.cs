@@ -5,12 +5,16 @@ namespace Nurie.Engine.Rendering;
 
 /// <summary>
 /// What one frame draws, in draw order: the cameras by depth, each with its world drawables and canvases,
-/// then the overlay canvases. Collected afresh for every draw and every raycast, so it never holds a stale object.
+/// then the overlay canvases. Collected afresh for each use in a frame (input, layout and draw, raycasts), so it never
+/// holds a stale object; its lists are kept from one collection to the next, so collecting allocates nothing.
 /// </summary>
 internal sealed class FrameScene
 {
     private readonly List<(Canvas Canvas, int Index)> _found = [];
     private readonly List<(IDrawable Drawable, int Index)> _drawables = [];
+    private readonly List<(Canvas Canvas, int Index)> _overlays = [];
+    private readonly List<(Canvas Canvas, int Index)> _bound = [];
+    private readonly List<Canvas> _allCanvases = [];
     private int _index;
 
     public List<CameraPass> Passes { get; } = [];
@@ -21,17 +25,21 @@ internal sealed class FrameScene
     public List<Canvas> CanvasesInDrawOrder { get; } = [];
 
     /// <summary>Every root canvas found on an active object, drawn or not (a canvas whose camera is off is not).</summary>
-    public IEnumerable<Canvas> AllCanvases => _found.Select(f => f.Canvas);
+    public List<Canvas> AllCanvases => _allCanvases;
 
     public void Collect(World world, IReadOnlyList<Camera> cameras)
     {
         _found.Clear();
         _drawables.Clear();
+        _overlays.Clear();
+        _bound.Clear();
+        _allCanvases.Clear();
         Overlays.Clear();
         CanvasesInDrawOrder.Clear();
         foreach (var pass in Passes) pass.Clear();
         _index = 0;
-        foreach (var root in world.Hierarchy.Roots) Walk(root);
+        var roots = world.Hierarchy.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
 
         _drawables.Sort(static (a, b) =>
         {
@@ -52,10 +60,11 @@ internal sealed class FrameScene
             }
         }
 
-        var overlays = new List<(Canvas Canvas, int Index)>();
-        var bound = new List<(Canvas Canvas, int Index)>();
+        var overlays = _overlays;
+        var bound = _bound;
         foreach (var found in _found)
         {
+            _allCanvases.Add(found.Canvas);
             var camera = found.Canvas.EffectiveCamera;
             if (camera is null) overlays.Add(found);
             else if (camera.IsActiveAndEnabled) bound.Add(found);
@@ -86,21 +95,21 @@ internal sealed class FrameScene
     {
         if (!go.ActiveInHierarchy) return;
         int index = _index++;
-        bool isCanvas = false;
-        foreach (var component in go.ComponentList)
+        // Indexed loops: the component list is an interface, and its enumerator would be a new object per walk.
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Canvas { Enabled: true } canvas && !canvas.IsDestroyed)
+            if (components[i] is Canvas { Enabled: true } canvas && !canvas.IsDestroyed)
             {
+                // Everything below a canvas draws with the canvas.
                 _found.Add((canvas, index));
-                isCanvas = true;
-                break;
+                return;
             }
         }
-        // Everything below a canvas draws with the canvas.
-        if (isCanvas) return;
-        foreach (var component in go.ComponentList)
-            if (component is IDrawable drawable && component.IsActiveAndEnabled) _drawables.Add((drawable, index));
-        foreach (var child in go.ChildList) Walk(child);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled) _drawables.Add((drawable, index));
+        var children = go.ChildList;
+        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 
     internal sealed class CameraPass

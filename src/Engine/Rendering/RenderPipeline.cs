@@ -27,6 +27,7 @@ public sealed class RenderPipeline
     private readonly PresentedFrame _presented = new();
     private Camera? _drawingCamera;
     private bool _drawing;
+    private bool _laidOutScene;
 
     private RenderPipeline(World world)
     {
@@ -49,7 +50,11 @@ public sealed class RenderPipeline
         return For(loop.World);
     }
 
-    internal static RenderPipeline For(World world) => world.GetOrAddService(() => new RenderPipeline(world));
+    // Looked up many times a frame (every camera mapping asks for the screen size): the lookup must not allocate,
+    // and a lambda capturing the world would, on every call.
+    internal static RenderPipeline For(World world) => world.GetService<RenderPipeline>() ?? Create(world);
+
+    private static RenderPipeline Create(World world) => world.GetOrAddService(() => new RenderPipeline(world));
 
     /// <summary>Where frames go: a <see cref="DeferredCpuScreen"/> until the window sets its renderer.</summary>
     public IScreenRenderer Output { get; set; }
@@ -133,12 +138,14 @@ public sealed class RenderPipeline
     {
         CollectScene();
         LayoutRebuilder.RunPass(_world);
+        _laidOutScene = true;
     }
 
     /// <summary>Builds this frame's draw list from the scene as it stands, without sending it anywhere.</summary>
-    public DrawList BuildFrame()
+    public DrawList BuildFrame() => BuildFrame(CollectScene());
+
+    private DrawList BuildFrame(FrameScene scene)
     {
-        var scene = CollectScene();
         _frame.Clear();
         _drawing = true;
         try
@@ -175,7 +182,9 @@ public sealed class RenderPipeline
 
     private void RenderFrame()
     {
-        var frame = BuildFrame();
+        // No game code runs between the layout pass and drawing, so the scene the layout collected is the one to draw.
+        var frame = BuildFrame(_laidOutScene ? _scene : CollectScene());
+        _laidOutScene = false;
         var output = Output;
         int width = ScreenWidth, height = ScreenHeight;
         var clear = ClearColor;

@@ -30,8 +30,8 @@ public sealed class EventSystem
     /// <summary>How far, in screen pixels, the pointer moves before a press becomes a drag.</summary>
     public float DragThresholdPixels { get; set; } = 10f;
 
-    /// <summary>True when the pointer is over a raycast-target graphic in this frame.</summary>
-    public bool IsPointerOverUi { get; private set; }
+    /// <summary>True when the pointer is over a raycast-target graphic, as the frame stands now.</summary>
+    public bool IsPointerOverUi => HoveredObject is not null;
 
     /// <summary>
     /// True from the frame the pointer went down on a raycast-target graphic up to and including the frame it is
@@ -39,8 +39,9 @@ public sealed class EventSystem
     /// </summary>
     public bool PointerTakenByUi { get; private set; }
 
-    /// <summary>The frontmost raycast-target graphic's object under the pointer in this frame, or null.</summary>
-    public GameObject? HoveredObject { get; private set; }
+    /// <summary>The frontmost raycast-target graphic's object under the pointer, as the frame stands now, or null.</summary>
+    // Found when asked rather than every frame: a still pointer over a big picture would cost a raycast per frame.
+    public GameObject? HoveredObject => Enabled ? Raycast(World.Current.Input.PointerPosition)?.GameObject : null;
 
     /// <summary>The object holding the current press, or null.</summary>
     public GameObject? PressedObject => _pressActive ? _data.PointerPress : null;
@@ -55,8 +56,6 @@ public sealed class EventSystem
         if (!input.PointerHeld && !input.PointerWentUp && !input.PointerWentDown) PointerTakenByUi = false;
         if (!Enabled)
         {
-            IsPointerOverUi = false;
-            HoveredObject = null;
             PointerTakenByUi = false;
             return;
         }
@@ -67,10 +66,8 @@ public sealed class EventSystem
 
         if (input.PointerWentUp && _pressActive) Release(scene, input.PointerPosition);
 
-        var hovered = UiRaycaster.Raycast(scene, input.PointerPosition, out _);
-        HoveredObject = hovered?.GameObject;
-        IsPointerOverUi = hovered is not null;
-        if (input.WheelDelta != 0f && hovered is not null && FindHandler<IScrollHandler>(hovered.GameObject) is { } scrolled)
+        if (input.WheelDelta != 0f && UiRaycaster.Raycast(scene, input.PointerPosition, out _) is { } hovered
+            && FindHandler<IScrollHandler>(hovered.GameObject) is { } scrolled)
         {
             var wheel = new PointerEventData { Position = input.PointerPosition, ScrollDelta = new Vector2(0f, input.WheelDelta) };
             Send<IScrollHandler>(scrolled, static (h, d) => h.OnScroll(d), wheel);

@@ -22,7 +22,25 @@ public static class LayoutRebuilder
     private static void Run(List<Component> registered, GameObject? under)
     {
         if (registered.Count == 0) return;
-        var work = new List<(Component Component, int Depth)>(registered.Count);
+        // One list kept for the every-frame pass; a rebuild asked for from inside a pass takes a new one.
+        var work = s_spareWork ?? [];
+        s_spareWork = null;
+        try
+        {
+            Run(registered, under, work);
+        }
+        finally
+        {
+            work.Clear();
+            s_spareWork = work;
+        }
+    }
+
+    [ThreadStatic]
+    private static List<(Component Component, int Depth)>? s_spareWork;
+
+    private static void Run(List<Component> registered, GameObject? under, List<(Component Component, int Depth)> work)
+    {
         foreach (var component in registered)
         {
             if (!component.IsActiveAndEnabled) continue;

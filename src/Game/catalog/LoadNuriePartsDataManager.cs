@@ -31,6 +31,8 @@ public sealed class LoadNuriePartsDataManager : Component
     private readonly List<AssetHandle<PixelImage>> _handleNurieBlockPartsList = [];
     private readonly List<AssetHandle<PixelImage>> _handleNurieLinePartsList = [];
     private readonly List<Texture> _textures = [];
+    // The picture's frame, regions and outlines share GPU pages, so the window draws the picture in one batch.
+    private TextureAtlas? _atlas;
     private INurieNumHolder? _nurieManagerV2;
     private INuriePartsHolder? _nuriePartsManagerV2;
     private INurieColorHolder? _nurieColorManagerV2;
@@ -77,6 +79,7 @@ public sealed class LoadNuriePartsDataManager : Component
         await Frames.Next(token);
 
         _nurieNum = _nurieManagerV2.NurieNum;
+        _atlas = new TextureAtlas("nurie" + _nurieNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
         _catalogs = NurieContentCatalogs.Current;
         var url = StatusManager.Urls.NurieCatalog(_nurieNum, StatusManager.IsCampaignGallery);
         var catalog = await _catalogs.LoadCatalogAsync(url, token);
@@ -189,6 +192,8 @@ public sealed class LoadNuriePartsDataManager : Component
 
         var texture = Keep(CreateReadableTexture2D(handle.Result!, address));
         var image = go.AddComponent<UiImage>();
+        // The picture has its own per-pixel hit test; as UI targets the regions would be raycast every frame.
+        image.RaycastTarget = false;
         image.Sprite = Sprite.Whole(texture);
         image.SetNativeSize();
         image.Color = isBlock ? Color.White : Color.Green;
@@ -301,6 +306,7 @@ public sealed class LoadNuriePartsDataManager : Component
     private Texture Keep(Texture texture)
     {
         _textures.Add(texture);
+        _atlas?.Add(texture);
         return texture;
     }
 

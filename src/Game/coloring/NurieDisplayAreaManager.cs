@@ -117,8 +117,11 @@ public sealed class NurieDisplayAreaManager : Component
         if (_isPlacedForCapture || _isHeldElsewhere || !IsInit || NurieRoot is not { } root || NurieCamera is not { } camera || camera.OrthographicSize <= 0f) return;
         float zoom = Controller!.ZoomLimit / camera.OrthographicSize;
         var pan = (Flat(camera.Transform.Position) - Flat(DefNurieAreaPosV3)) * camera.PixelsPerUnit / CanvasPixelsPerUnit(root);
-        root.LocalScale = _pictureBaseScale * zoom;
-        root.AnchoredPosition = _pictureBasePosition * zoom - pan;
+        // Set only on a change: every set recomputes the world matrices of the picture's whole subtree.
+        var scale = _pictureBaseScale * zoom;
+        var position = _pictureBasePosition * zoom - pan;
+        if (root.LocalScale != scale) root.LocalScale = scale;
+        if (root.AnchoredPosition != position) root.AnchoredPosition = position;
     }
 
     private async Task FitFunc(CancellationToken ct)

@@ -56,7 +56,7 @@ public sealed class TouchCameraController : Component
         {
             var p = camera.Transform.Position;
             var clamped = DisplayAreaFit.ClampCameraPosition(new Vector2(p.X, p.Y), _boundary, camera.OrthographicSize, camera.Aspect);
-            camera.Transform.Position = new Vector3(clamped, p.Z);
+            if (clamped != new Vector2(p.X, p.Y)) camera.Transform.Position = new Vector3(clamped, p.Z);
         }
     }
 
@@ -74,8 +74,7 @@ public sealed class TouchCameraController : Component
     private void Pan(Camera camera)
     {
         var position = Pointer.Position;
-        if (Pointer.WentDown)
-            _lastDrag = IgnoreRects.Exists(r => r.GameObject.ActiveInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(r, position, null)) ? null : position;
+        if (Pointer.WentDown) _lastDrag = IsIgnored(position) ? null : position;
         if (!Pointer.Held) _lastDrag = null;
         if (_lastDrag is not { } last || camera.PixelsPerUnit <= 0f) return;
         var delta = (position - last) / camera.PixelsPerUnit;
@@ -83,5 +82,13 @@ public sealed class TouchCameraController : Component
         if (delta == Vector2.Zero) return;
         var p = camera.Transform.Position;
         camera.Transform.Position = new Vector3(p.X - delta.X, p.Y - delta.Y, p.Z);
+    }
+
+    // A loop, not a lambda: Pan runs every frame, and a lambda over the position would be a new object each time.
+    private bool IsIgnored(Vector2 position)
+    {
+        foreach (var rect in IgnoreRects)
+            if (rect.GameObject.ActiveInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(rect, position, null)) return true;
+        return false;
     }
 }

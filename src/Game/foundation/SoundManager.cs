@@ -65,15 +65,19 @@ public sealed class SoundManager : Component
     /// <summary>Plays the click of buttons, dialogs and scene changes, when effects are on; <paramref name="go"/> is not used.</summary>
     public void PlayClickSEFunc(object? go = null)
     {
-        Log.Info("PlayClickSEFunc");
-        Log.Info("_dataManager : " + (DataStore?.Name ?? "none"));
+        // Only built when logging is on: a tap must cost no string.
+        if (Log.Enabled)
+        {
+            Log.Info("PlayClickSEFunc");
+            Log.Info("_dataManager : " + (DataStore?.Name ?? "none"));
+        }
         if (IsSeOn) PlayOnce(ClickSE);
     }
 
     /// <summary>Plays the paint stroke, when effects are on; only <paramref name="go"/>'s name is used, in the log.</summary>
     public void PlayDrawSEFunc(object? go = null)
     {
-        Log.Info("PlayDrawSEFunc : " + (go is EngineObject o ? o.Name : go?.ToString() ?? "null"));
+        if (Log.Enabled) Log.Info("PlayDrawSEFunc : " + (go is EngineObject o ? o.Name : go?.ToString() ?? "null"));
         if (IsSeOn) PlayOnce(DrawSE);
     }
 

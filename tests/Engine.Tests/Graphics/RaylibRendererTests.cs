@@ -131,6 +131,69 @@ public sealed class RaylibRendererTests
             Raylib.CloseWindow();
         }
     }
+
+    static Texture Pattern(int width, int height, int seed, bool readable = false)
+    {
+        var image = new Image(width, height);
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            image.SetPixel(x, y, new Color32((byte)(seed * 70 + x * 40), (byte)(y * 50), (byte)((x + y + seed) % 2 * 255), 255));
+        return new Texture(image, "pattern" + seed, readable);
+    }
+
+    [Fact]
+    public void AnAtlasDrawsItsMembersFromOnePageInOneBatchAsTheCpuDrawsThem()
+    {
+        using var display = XvfbServer.StartOrSkip("640x480x24");
+        display.PointNativeDisplayHere();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "atlas test");
+        try
+        {
+            Assert.True(Raylib.IsWindowReady(), "The Raylib window did not open under Xvfb.");
+            var atlas = new TextureAtlas("picture");
+            var members = new[] { Pattern(8, 8, 0, readable: true), Pattern(5, 7, 1), Pattern(12, 3, 2) };
+            foreach (var member in members) atlas.Add(member);
+            var alone = Pattern(6, 6, 3);
+            var list = new DrawList();
+            // Scaled up, so that a texel borrowed from a neighbour on the page would show; tints per quad.
+            list.DrawTexture(members[0], new RectF(2, 2, 24, 24), Color32.White);
+            list.DrawTexture(members[1], new RectF(30, 2, 15, 21), new Color32(255, 128, 255, 255));
+            list.DrawTexture(members[2], RectF.OfSize(12, 3), Quad.FromRect(new RectF(2, 30, 48, 12)), new Color32(128, 255, 255, 200));
+            list.DrawTexture(alone, new RectF(60, 30, 18, 18), Color32.White);
+            var expected = DrawFrame(new CpuScreenRenderer(Width, Height), list);
+
+            using var renderer = new RaylibRenderer();
+            var captured = DrawFrame(renderer, list);
+            Assert.InRange(MismatchShare(expected, captured), 0, 0.01);
+            Assert.Equal(2, renderer.LastDrawBatches);
+            Assert.Equal(1, renderer.AtlasPageCount);
+            Assert.Equal(4, renderer.UploadedTextureCount);
+            Assert.Null(alone.Atlas);
+
+            // A member's own pixels change on its part of the page only.
+            members[0].ReadablePixels.SetPixel(0, 0, new Color32(255, 255, 0, 255));
+            members[0].MarkChanged();
+            captured = DrawFrame(renderer, list);
+            Assert.Equal(new Color32(255, 255, 0, 255), captured.GetPixel(3, 3));
+            Assert.Equal(expected.GetPixel(33, 5), captured.GetPixel(33, 5));
+
+            // The page lives as long as any member does.
+            members[0].Unload();
+            members[1].Unload();
+            renderer.BeginFrame(Background);
+            renderer.EndFrame();
+            Assert.Equal((1, 2), (renderer.AtlasPageCount, renderer.UploadedTextureCount));
+            members[2].Unload();
+            renderer.BeginFrame(Background);
+            renderer.EndFrame();
+            Assert.Equal((0, 1), (renderer.AtlasPageCount, renderer.UploadedTextureCount));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 }
 
 internal static class RaylibRendererTestExtensions

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Nurie.Engine.Graphics.RaylibBackend;
@@ -8,7 +9,8 @@ namespace Nurie.Engine.Graphics.RaylibBackend;
 /// point-sampled textured quads with tints and alpha blending, and scissor clips. Textures are uploaded
 /// lazily on first draw (and again when their pixels change). A GPU copy is freed when its texture is unloaded, and
 /// also when the texture itself is collected as garbage, never unloaded: nothing can draw it any more. Main (GL)
-/// thread only; the window must be open.
+/// thread only; the window must be open. Members of a <see cref="TextureAtlas"/> are copied into its shared pages
+/// instead, so that quads of many of them draw in one batch.
 /// </summary>
 public sealed class RaylibRenderer : IScreenRenderer, IDisposable
 {
@@ -17,7 +19,11 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
     readonly QuadBatch _batch = new();
     readonly ConcurrentQueue<Texture2D> _releases = new();
     // Weak, so that a texture that nobody holds any more can be collected and its copy freed.
-    readonly List<(WeakReference<Texture> Texture, RaylibGpuTexture Gpu)> _uploaded = [];
+    readonly List<(WeakReference<Texture> Texture, IGpuTexture Gpu)> _uploaded = [];
+    readonly ConditionalWeakTable<TextureAtlas, List<RaylibAtlasPage>> _pages = [];
+    readonly StrongBox<int> _memberReleases = new();
+    int _memberReleasesSeen;
+    byte[] _scratch = [];
     bool _inFrame;
     int _collectionsSeen;
 
@@ -38,6 +44,26 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         }
     }
 
+    /// <summary>
+    /// The batches the last list drawn took: a new one starts wherever the texture (an atlas page counting as one)
+    /// or the clip changes from one quad to the next.
+    /// </summary>
+    public int LastDrawBatches { get; private set; }
+
+    /// <summary>The GPU pages the atlases' members were copied into and that are not yet freed.</summary>
+    public int AtlasPageCount
+    {
+        get
+        {
+            FreeReleased();
+            int count = 0;
+            foreach (var (_, pages) in _pages)
+                foreach (var page in pages)
+                    if (!page.IsReleased) count++;
+            return count;
+        }
+    }
+
     /// <inheritdoc/>
     public int ScreenWidth => Raylib.GetRenderWidth();
 
@@ -48,7 +74,7 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
     public void Upload(Texture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        Upload(texture, out _, out _);
+        Upload(texture, out _, out _, out _);
     }
 
     /// <summary>Starts a frame in the window and clears it; frees GPU copies of unloaded textures.</summary>
@@ -132,7 +158,8 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
 
     void Submit(QuadBatch batch)
     {
-        int clip = -1;
+        int clip = -1, batchClip = -1, batches = 0;
+        uint batchTexture = 0;
         foreach (ref readonly var quad in batch.Quads)
         {
             if (quad.ClipIndex != clip)
@@ -146,8 +173,15 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
                 }
             }
             int width = 1, height = 1;
-            uint id = quad.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(quad.Texture, out width, out height);
+            var origin = System.Numerics.Vector2.Zero;
+            uint id = quad.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(quad.Texture, out width, out height, out origin);
             if (id == 0) continue;
+            if (id != batchTexture || clip != batchClip)
+            {
+                batches++;
+                batchTexture = id;
+                batchClip = clip;
+            }
             Rlgl.SetTexture(id); // starts a new draw call only when the texture differs
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin(RlQuads);
@@ -156,8 +190,8 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
             Rlgl.Normal3f(0, 0, 1);
             var s = quad.Source;
             var d = quad.Destination;
-            float u0 = quad.Texture is null ? 0 : s.X / width, u1 = quad.Texture is null ? 1 : s.Right / width;
-            float v0 = quad.Texture is null ? 0 : s.Y / height, v1 = quad.Texture is null ? 1 : s.Bottom / height;
+            float u0 = quad.Texture is null ? 0 : (origin.X + s.X) / width, u1 = quad.Texture is null ? 1 : (origin.X + s.Right) / width;
+            float v0 = quad.Texture is null ? 0 : (origin.Y + s.Y) / height, v1 = quad.Texture is null ? 1 : (origin.Y + s.Bottom) / height;
             // Counter-clockwise on screen, the order Raylib draws its own textures in.
             Rlgl.TexCoord2f(u0, v0);
             Rlgl.Vertex2f(d.TopLeft.X, d.TopLeft.Y);
@@ -171,10 +205,29 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         }
         Rlgl.SetTexture(0);
         if (clip >= 0) Raylib.EndScissorMode();
+        LastDrawBatches = batches;
     }
 
-    unsafe uint Upload(Texture texture, out int width, out int height)
+    // The GL texture to draw the texture from, its size, and where the texture's texels start in it.
+    unsafe uint Upload(Texture texture, out int width, out int height, out System.Numerics.Vector2 origin)
     {
+        origin = System.Numerics.Vector2.Zero;
+        var entry = texture.GpuTexture as RaylibAtlasEntry;
+        // A member too big for a page is drawn from a texture of its own.
+        if (entry is null && texture.GpuTexture is null && texture.Atlas is { } atlas && RaylibAtlasPage.Fits(texture.Width, texture.Height))
+            entry = Place(texture, atlas);
+        if (entry is not null)
+        {
+            width = height = RaylibAtlasPage.SizeTexels;
+            origin = new System.Numerics.Vector2(entry.X, entry.Y);
+            if (entry.Version != texture.Version && texture.CpuPixels is { } changed)
+            {
+                fixed (byte* pixels = changed.PixelArray)
+                    Rlgl.UpdateTexture(entry.Page.Handle.Id, entry.X, entry.Y, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                entry.Version = texture.Version;
+            }
+            return entry.Page.Handle.Id;
+        }
         width = texture.Width;
         height = texture.Height;
         if (texture.GpuTexture is RaylibGpuTexture gpu)
@@ -205,6 +258,50 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
         return handle.Id;
     }
 
+    // Copies a member into its atlas's last page with room, opening a page when none has; null when it cannot be.
+    unsafe RaylibAtlasEntry? Place(Texture texture, TextureAtlas atlas)
+    {
+        var image = texture.CpuPixels;
+        if (image is null) return null;
+        int version = texture.Version;
+        var pages = _pages.GetOrCreateValue(atlas);
+        pages.RemoveAll(static p => p.IsReleased);
+        int x = 0, y = 0;
+        RaylibAtlasPage? page = null;
+        if (pages.Count > 0 && pages[^1].TryPlace(image.Width, image.Height, out x, out y)) page = pages[^1];
+        if (page is null)
+        {
+            uint id = Rlgl.LoadTexture(null, RaylibAtlasPage.SizeTexels, RaylibAtlasPage.SizeTexels, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (id == 0) return null;
+            var handle = new Texture2D { Id = id, Width = RaylibAtlasPage.SizeTexels, Height = RaylibAtlasPage.SizeTexels, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetTextureFilter(handle, TextureFilter.Point);
+            page = new RaylibAtlasPage(handle, _releases);
+            pages.Add(page);
+            if (!page.TryPlace(image.Width, image.Height, out x, out y)) return null;
+        }
+        var entry = new RaylibAtlasEntry(page, x, y, version, _memberReleases);
+        if (!texture.AttachGpu(entry, dropPixels: true))
+        {
+            entry.Release();
+            return null;
+        }
+        // The member with its transparent border, in one upload: the page's other texels are never sampled.
+        int border = RaylibAtlasPage.BorderTexels;
+        int cellWidth = image.Width + 2 * border, cellHeight = image.Height + 2 * border;
+        int cellBytes = cellWidth * cellHeight * 4;
+        if (_scratch.Length < cellBytes) _scratch = new byte[cellBytes];
+        var cell = _scratch.AsSpan(0, cellBytes);
+        cell.Clear();
+        var source = image.PixelArray.AsSpan();
+        int rowBytes = image.Width * 4;
+        for (int row = 0; row < image.Height; row++)
+            source.Slice(row * rowBytes, rowBytes).CopyTo(cell.Slice(((row + border) * cellWidth + border) * 4));
+        fixed (byte* pixels = _scratch)
+            Rlgl.UpdateTexture(page.Handle.Id, x - border, y - border, cellWidth, cellHeight, PixelFormat.UncompressedR8G8B8A8, pixels);
+        _uploaded.Add((new WeakReference<Texture>(texture), entry));
+        return entry;
+    }
+
     void FreeReleased()
     {
         // A texture can only have been collected since the last look when a collection ran in between.
@@ -215,7 +312,9 @@ public sealed class RaylibRenderer : IScreenRenderer, IDisposable
             foreach (var (texture, gpu) in _uploaded)
                 if (!texture.TryGetTarget(out _)) gpu.Release();
         }
-        if (_releases.IsEmpty) return;
+        int memberReleases = Volatile.Read(ref _memberReleases.Value);
+        if (_releases.IsEmpty && memberReleases == _memberReleasesSeen) return;
+        _memberReleasesSeen = memberReleases;
         while (_releases.TryDequeue(out var handle)) Raylib.UnloadTexture(handle);
         _uploaded.RemoveAll(u => u.Gpu.IsReleased);
     }

@@ -244,12 +244,13 @@ public sealed class LoadNuriePartsDataManager : Component
         }
     }
 
-    /// <summary>A readable, point-filtered texture over a copy of <paramref name="image"/>'s pixels, which the hit test reads.</summary>
+    /// <summary>A readable, point-filtered texture over <paramref name="image"/>'s decoded pixels, which the hit test reads.</summary>
     public static Texture CreateReadableTexture2D(PixelImage image, string name)
     {
         ArgumentNullException.ThrowIfNull(image);
-        // The decoded pixels are shared by every handle of the address, so the texture gets its own.
-        return new Texture(image.Copy(), name, readable: true);
+        // No copy: the pixels were decoded off the frame loop for this address, and nothing draws into a region's
+        // or an outline's pixels (a paint is a tint), so loads of one address may share them.
+        return new Texture(image, name, readable: true);
     }
 
     /// <inheritdoc/>

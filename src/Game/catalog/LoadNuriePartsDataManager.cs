@@ -87,7 +87,11 @@ public sealed class LoadNuriePartsDataManager : Component
             return false;
         }
 
+        // The three tables and the frame are asked for at once, so their reads overlap; each is still taken in its turn.
         _handleBlockPartsPos = _catalogs.LoadTextAsync(NurieAssetAddresses.Positions(_nurieNum), token);
+        _handleColorArr = _catalogs.LoadTextAsync(NurieAssetAddresses.Palette(_nurieNum), token);
+        _handleNurieBlockPartsInfo = _catalogs.LoadTextAsync(NurieAssetAddresses.TouchingRegions(_nurieNum), token);
+        _handleNurieWakuBig = _catalogs.LoadAssetAsync(NurieAssetAddresses.Frame(_nurieNum), DecodeImage, token);
         var positions = ConvertStringToPosArr(await LoadTextAsync(_handleBlockPartsPos, token));
         if (positions is null)
         {
@@ -97,17 +101,14 @@ public sealed class LoadNuriePartsDataManager : Component
         parts.BlockPartsClassArr = positions;
 
         _nurieColorManagerV2.OrgColorArr = ToColors(PaletteTable.Unloaded());
-        _handleColorArr = _catalogs.LoadTextAsync(NurieAssetAddresses.Palette(_nurieNum), token);
         var palette = ConvertStringToOrgColorArr(await LoadTextAsync(_handleColorArr, token));
         if (palette is null) ShowError(ContentFailureTexts.Palette);
         else _nurieColorManagerV2.OrgColorArr = palette;
 
-        _handleNurieBlockPartsInfo = _catalogs.LoadTextAsync(NurieAssetAddresses.TouchingRegions(_nurieNum), token);
         var touchingText = await LoadTextAsync(_handleNurieBlockPartsInfo, token);
         if (touchingText is null) ShowError(ContentFailureTexts.TouchingRegions);
         else ConvertStringToBlockPartsInfo(touchingText);
 
-        _handleNurieWakuBig = _catalogs.LoadAssetAsync(NurieAssetAddresses.Frame(_nurieNum), DecodeImage, token);
         await _handleNurieWakuBig;
         token.ThrowIfCancellationRequested();
         if (_handleNurieWakuBig.Status == AssetStatus.Succeeded)

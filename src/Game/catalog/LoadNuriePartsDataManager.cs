@@ -39,6 +39,7 @@ public sealed class LoadNuriePartsDataManager : Component
     private ContentCatalogs? _catalogs;
     private Vector2 _imageWakuSize;
     private int _nurieNum;
+    private int _tablesNurieNum;
     private CancellationTokenSource? _loadCancellation;
     private CancellationToken _loadToken;
     private AssetHandle<string>? _handleBlockPartsPos;
@@ -74,6 +75,9 @@ public sealed class LoadNuriePartsDataManager : Component
             return false;
         }
         var parts = _nuriePartsManagerV2;
+        // Come from stage select, the lists are in and the picture is known: its catalog and tables are asked for
+        // now, so they arrive during the frames the load waits below; each is still taken in its turn.
+        if (GalleryManagerV2.IsInit) RequestTablesEarly(_nurieManagerV2.NurieNum, token).Forget();
 
         await Frames.Until(() => GalleryManagerV2.IsInit, token);
         await Frames.Next(token);
@@ -90,8 +94,8 @@ public sealed class LoadNuriePartsDataManager : Component
             return false;
         }
 
-        _handleBlockPartsPos = _catalogs.LoadTextAsync(NurieAssetAddresses.Positions(_nurieNum), token);
-        var positions = ConvertStringToPosArr(await LoadTextAsync(_handleBlockPartsPos, token));
+        RequestTables(_catalogs, _nurieNum, token);
+        var positions = ConvertStringToPosArr(await LoadTextAsync(_handleBlockPartsPos!, token));
         if (positions is null)
         {
             ShowError(ContentFailureTexts.Positions);
@@ -100,26 +104,24 @@ public sealed class LoadNuriePartsDataManager : Component
         parts.BlockPartsClassArr = positions;
 
         _nurieColorManagerV2.OrgColorArr = ToColors(PaletteTable.Unloaded());
-        _handleColorArr = _catalogs.LoadTextAsync(NurieAssetAddresses.Palette(_nurieNum), token);
-        var palette = ConvertStringToOrgColorArr(await LoadTextAsync(_handleColorArr, token));
+        var palette = ConvertStringToOrgColorArr(await LoadTextAsync(_handleColorArr!, token));
         if (palette is null) ShowError(ContentFailureTexts.Palette);
         else _nurieColorManagerV2.OrgColorArr = palette;
 
-        _handleNurieBlockPartsInfo = _catalogs.LoadTextAsync(NurieAssetAddresses.TouchingRegions(_nurieNum), token);
-        var touchingText = await LoadTextAsync(_handleNurieBlockPartsInfo, token);
+        var touchingText = await LoadTextAsync(_handleNurieBlockPartsInfo!, token);
         if (touchingText is null) ShowError(ContentFailureTexts.TouchingRegions);
         else ConvertStringToBlockPartsInfo(touchingText);
 
-        _handleNurieWakuBig = _catalogs.LoadAssetAsync(NurieAssetAddresses.Frame(_nurieNum), DecodeImage, token);
-        await _handleNurieWakuBig;
+        var frame = _handleNurieWakuBig!;
+        await frame;
         token.ThrowIfCancellationRequested();
-        if (_handleNurieWakuBig.Status == AssetStatus.Succeeded)
+        if (frame.Status == AssetStatus.Succeeded)
         {
-            parts.ImageNurieWaku.Sprite = Sprite.Whole(Keep(new Texture(_handleNurieWakuBig.Result!, _handleNurieWakuBig.Address)));
+            parts.ImageNurieWaku.Sprite = Sprite.Whole(Keep(new Texture(frame.Result!, frame.Address)));
         }
         else
         {
-            Log.Error($"{_handleNurieWakuBig.Address}: {_handleNurieWakuBig.Error}");
+            Log.Error($"{frame.Address}: {frame.Error}");
             Log.Error("handleNurieWakuBig msg : " + ContentFailureTexts.Frame);
             ShowError(ContentFailureTexts.Frame);
         }
@@ -249,27 +251,55 @@ public sealed class LoadNuriePartsDataManager : Component
         }
     }
 
-    /// <summary>A readable, point-filtered texture over a copy of <paramref name="image"/>'s pixels, which the hit test reads.</summary>
+    /// <summary>A readable, point-filtered texture over <paramref name="image"/>'s decoded pixels, which the hit test reads.</summary>
     public static Texture CreateReadableTexture2D(PixelImage image, string name)
     {
         ArgumentNullException.ThrowIfNull(image);
-        // The decoded pixels are shared by every handle of the address, so the texture gets its own.
-        return new Texture(image.Copy(), name, readable: true);
+        // No copy: the pixels were decoded off the frame loop for this address, and nothing draws into a region's
+        // or an outline's pixels (a paint is a tint), so loads of one address may share them.
+        return new Texture(image, name, readable: true);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        _handleBlockPartsPos?.Release();
-        _handleColorArr?.Release();
-        _handleNurieBlockPartsInfo?.Release();
-        _handleNurieWakuBig?.Release();
+        ReleaseTables();
         foreach (var handle in _handleNurieBlockPartsList) handle.Release();
         foreach (var handle in _handleNurieLinePartsList) handle.Release();
         foreach (var texture in _textures) texture.Unload();
         _textures.Clear();
         _loadCancellation?.Dispose();
         _loadCancellation = null;
+    }
+
+    private async Task RequestTablesEarly(int nurieNum, CancellationToken token)
+    {
+        var catalogs = NurieContentCatalogs.Current;
+        var catalog = await catalogs.LoadCatalogAsync(StatusManager.Urls.NurieCatalog(nurieNum, StatusManager.IsCampaignGallery), token);
+        if (catalog.Success && !token.IsCancellationRequested) RequestTables(catalogs, nurieNum, token);
+    }
+
+    // The three tables and the frame are asked for at once, so their reads overlap; asked for again (the early
+    // request and the load's own), they are asked for once.
+    private void RequestTables(ContentCatalogs catalogs, int nurieNum, CancellationToken token)
+    {
+        if (_handleBlockPartsPos is not null && _tablesNurieNum == nurieNum) return;
+        ReleaseTables();
+        _tablesNurieNum = nurieNum;
+        _handleBlockPartsPos = catalogs.LoadTextAsync(NurieAssetAddresses.Positions(nurieNum), token);
+        _handleColorArr = catalogs.LoadTextAsync(NurieAssetAddresses.Palette(nurieNum), token);
+        _handleNurieBlockPartsInfo = catalogs.LoadTextAsync(NurieAssetAddresses.TouchingRegions(nurieNum), token);
+        _handleNurieWakuBig = catalogs.LoadAssetAsync(NurieAssetAddresses.Frame(nurieNum), DecodeImage, token);
+    }
+
+    private void ReleaseTables()
+    {
+        _handleBlockPartsPos?.Release();
+        _handleColorArr?.Release();
+        _handleNurieBlockPartsInfo?.Release();
+        _handleNurieWakuBig?.Release();
+        _handleBlockPartsPos = _handleColorArr = _handleNurieBlockPartsInfo = null;
+        _handleNurieWakuBig = null;
     }
 
     private static async Task<string?> LoadTextAsync(AssetHandle<string> handle, CancellationToken token)

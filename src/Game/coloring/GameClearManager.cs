@@ -36,6 +36,7 @@ public sealed class GameClearManager : Component
     private bool _canBtnTouch = true;
     // From a tap until its capture ends, so no second capture, dialog or button gets into the image.
     private bool _isCapturing;
+    private Task _clearImageWrite = Task.CompletedTask;
 
     /// <summary>The clear screen's root; set by the layout.</summary>
     public GameObject? GameClearRootGO { get; set; }
@@ -298,11 +299,14 @@ public sealed class GameClearManager : Component
             var centre = NurieRoot is { } root ? RectTransformUtility.WorldToScreenPoint(ToolCamera, root.Transform.Position) : new Vector2(w / 2f, h / 2f);
             var square = ClearImageCapture.CaptureSquareFor(w, h, centre) ?? throw new InvalidOperationException("the screen has no pixels");
             var captured = await ScreenCapture.CaptureAsync(square.X, square.Y, square.Side, square.Side, keepSquare: true, ct);
-            image = ClearImageCapture.ScaleCapture(captured, textureScaleNum);
             var path = Path.Combine(Application.PersistentDataPath, ClearImageCapture.ClearImageFileName(_nurieNum));
-            // The image stands for the picture's finished state: the saves that record it land first.
-            DataManager.Instance?.FlushSaves();
-            await File.WriteAllBytesAsync(path, image.EncodePng(), ct);
+            var data = DataManager.Instance;
+            // The encode takes longer than a frame, so it runs on the pool; a write asked for while another is under
+            // way (a share, then OK) goes after it, so the two never write the file at once.
+            var write = _clearImageWrite.ContinueWith(_ => WriteClearImage(captured, textureScaleNum, path, data),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _clearImageWrite = write;
+            image = await PendingWork.Track(write);
             LastClearImagePath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
@@ -319,6 +323,16 @@ public sealed class GameClearManager : Component
         action?.Invoke(image);
         if (restoresClearScreen) GameClearRootGO?.SetActive(true);
         return true;
+    }
+
+    private static Nurie.Engine.Graphics.Image WriteClearImage(Nurie.Engine.Graphics.Image captured, int textureScaleNum, string path, DataManager? data)
+    {
+        var image = ClearImageCapture.ScaleCapture(captured, textureScaleNum);
+        var png = image.EncodePng();
+        // The image stands for the picture's finished state: the saves that record it land first.
+        data?.FlushSaves();
+        File.WriteAllBytes(path, png);
+        return image;
     }
 
     /// <inheritdoc/>

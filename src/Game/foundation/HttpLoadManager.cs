@@ -3,6 +3,7 @@ using Nurie.Engine.Core;
 using Nurie.Engine.Graphics;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Net;
+using Nurie.Engine.Tasks;
 using Nurie.Engine.Timing;
 
 namespace Nurie.Game.Foundation;
@@ -37,7 +38,7 @@ public sealed class HttpLoadManager : Component
         if (result.IsSuccess)
         {
             actionString?.Invoke(result.Text ?? "");
-            if (actionTexture is not null) HandTextureOn(url, result.Body ?? [], actionTexture);
+            if (actionTexture is not null) await HandTextureOn(url, result.Body ?? [], actionTexture, DestroyToken);
             return;
         }
         if (isShowError)
@@ -55,18 +56,25 @@ public sealed class HttpLoadManager : Component
         Log.Error("errorMsg : " + errorMsg);
     }
 
-    private static void HandTextureOn(string url, byte[] body, Action<Texture> actionTexture)
+    private static async Task HandTextureOn(string url, byte[] body, Action<Texture> actionTexture, CancellationToken ct)
     {
         Image image;
         try
         {
-            image = Image.Decode(body);
+            // Decoded on the pool: a large image takes longer than a frame.
+            image = await PendingWork.Run(() => Image.Decode(body), ct);
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)
         {
             Log.Error("ex : " + url + " is not an image: " + e.Message);
             return;
         }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            return;
+        }
+        // A manager gone meanwhile (the quit) hands nothing on.
+        if (ct.IsCancellationRequested) return;
         actionTexture(new Texture(image, UrlCleaning.LastSegment(url)));
     }
 

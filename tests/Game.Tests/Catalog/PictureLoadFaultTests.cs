@@ -30,6 +30,21 @@ public sealed class PictureLoadFaultTests
         Assert.Empty(game.Dialogs);
     }
 
+    [Fact]
+    public void ThePaletteTouchingRegionsAndFrameAreAskedForWhileThePositionsAreStillOnTheirWay()
+    {
+        using var server = new FaultyContentServer(TestContent.Shared.Root);
+        server.Set(Block1 + "nurie1/json/nurieBlockPartsPosData1.txt", Fault.Stall);
+        using var game = HeadlessGame.Start(server.BaseUrl, contentTimeOutSeconds: 30);
+        game.UntilCatalogLoaded();
+
+        var load = game.OpenPicture(1);
+        string[] others = [Block1 + "nurie1/json/halvrineColor1.txt", Block1 + "nurie1/json/nurieBlockPartsInfo1.txt", Block1 + "nurie1/images/nurie1_wakuBig.png"];
+        game.RunUntil(() => Array.TrueForAll(others, path => server.RequestsFor(path) == 1), timeOutSeconds: 10);
+        Assert.False(load.IsCompleted);
+        Assert.Null(game.Invoke(() => PictureScene.Loader!.LoadFailure));
+    }
+
     public static TheoryData<string, string?, Fault?, string[], string> Faults => new()
     {
         { "server down", null, null, [], "False" },

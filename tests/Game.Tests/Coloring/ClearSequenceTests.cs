@@ -94,6 +94,29 @@ public sealed class ClearSequenceTests : IDisposable
     }
 
     [Fact]
+    public void OkWritesTheClearImageOffTheFrameLoopAfterTheClearsSavesHaveLanded()
+    {
+        int n = _stage.NurieNum;
+        _stage.PaintSolution();
+        _stage.Game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
+        var file = Path.Combine(_stage.Game.DataPath, ClearImageCapture.ClearImageFileName(n));
+        using var hold = SaveWriterHold.On(_stage.Game.Invoke(() => _stage.Data.Files.Store));
+        // Let go only if the frames stall: a write that waits for the saves on the frame loop holds every frame until then.
+        var letGo = Task.Delay(TimeSpan.FromSeconds(20)).ContinueWith(_ => hold.Release(), TaskScheduler.Default);
+
+        _stage.Click("GameClearRoot/btnOK");
+        _stage.Game.Host.Step(30);
+        Assert.False(letGo.IsCompleted, "The frames stalled while the clear's saves were held.");
+        Assert.False(File.Exists(file), "The clear image was written before the saves it stands for.");
+        Assert.Equal(nameof(SceneName.GameRe2), _stage.Scene);
+
+        hold.Release();
+        _stage.Game.RunUntil(() => _stage.Scene == nameof(SceneName.SelectStageRe2));
+        var image = Image.DecodeFile(file);
+        Assert.Equal((1024, 1024), (image.Width, image.Height));
+    }
+
+    [Fact]
     public void AFailedCaptureShowsOkAgain()
     {
         int n = _stage.NurieNum;

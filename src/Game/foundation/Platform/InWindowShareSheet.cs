@@ -36,13 +36,14 @@ public sealed class InWindowShareSheet(ShareSheetScript script) : IShareSheet
         // A panel destroyed without an answer (a scene change) counts as Cancel.
         await Frames.Until(() => panel.IsPosted is not null || panel.IsDestroyed, ct);
         if (panel.IsPosted != true) return false;
-        var jpeg = image.EncodeJpeg();
         string folder = Path.Combine(Application.PersistentDataPath, SharesFolderName);
         string stem = StampedNames.Stem(DateTime.Now, nurieNum);
         try
         {
+            // The encode takes longer than a frame: it runs on the pool with the write.
             return await PendingWork.Run(() =>
             {
+                var jpeg = image.EncodeJpeg();
                 Directory.CreateDirectory(folder);
                 var postFolder = StampedNames.FirstFree(folder, stem, "", Directory.Exists);
                 Directory.CreateDirectory(postFolder);

@@ -38,12 +38,13 @@ public sealed class PicturesFolderGallery(string folder, PhotoAccessAnswer answe
     public async Task<bool> SaveAsync(Image image, int nurieNum, CancellationToken ct)
     {
         ArgumentNullException.ThrowIfNull(image);
-        var png = image.EncodePng();
         string stem = StampedNames.Stem(DateTime.Now, nurieNum);
         try
         {
+            // The encode takes longer than a frame: it runs on the pool with the write.
             return await PendingWork.Run(() =>
             {
+                var png = image.EncodePng();
                 Directory.CreateDirectory(Folder);
                 var path = StampedNames.FirstFree(Folder, stem, ".png", File.Exists);
                 // CreateNew: a file that appeared meanwhile is never overwritten.

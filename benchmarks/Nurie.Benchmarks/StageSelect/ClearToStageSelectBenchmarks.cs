@@ -9,7 +9,7 @@ namespace Nurie.Benchmarks.StageSelect;
 
 /// <summary>
 /// From the tap on the clear screen's OK (which writes the clear image) to stage select's first frame, headless,
-/// with the released normal picture of the most regions. Each iteration opens the picture with all but one
+/// with the generated picture of the most regions. Each iteration opens the picture with all but one
 /// region painted, paints that one by taps and lets the clear screen settle.
 /// </summary>
 [MedianColumn]
@@ -31,7 +31,7 @@ public class ClearToStageSelectBenchmarks
     public void Setup()
     {
         _game = SceneBench.StartOnTitle();
-        Picture = SceneBench.LargestReleasedNormalPicture;
+        Picture = SceneBench.LargestPicture;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
         _game.EnterGameScene(Picture);
         _game.RunUntil(GameScenes.IsPlayable);

@@ -8,11 +8,13 @@ using Nurie.Game.Foundation;
 namespace Nurie.Benchmarks.StageSelect;
 
 /// <summary>
-/// From the tap on the clear screen's OK (which writes the clear image) to stage select's first frame, headless,
-/// with the generated picture of the most regions. Each iteration opens the picture with all but one
-/// region painted, paints that one by taps and lets the clear screen settle.
+/// The clear sequence, headless, with the generated picture of the most regions: the one frame of the release of
+/// the tap that clears the picture, the one frame of the release on the clear screen's OK (which writes the clear
+/// image), and from that release to stage select's first frame. Each iteration opens the picture with all but one
+/// region painted; the OK benchmarks paint that one by taps and let the clear screen settle first.
 /// </summary>
-[MedianColumn]
+[TailColumns]
+[Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
 public class ClearToStageSelectBenchmarks
 {
@@ -42,8 +44,53 @@ public class ClearToStageSelectBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _game.Dispose();
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(ClearingTapReleaseFrame))]
+    public void PressOnTheLastRegion()
+    {
+        OpenWithOneRegionLeft();
+        _game.Host.Pointer.Press(_regionPoint.X, _regionPoint.Y);
+        _game.Host.Step();
+    }
+
+    [Benchmark]
+    public long ClearingTapReleaseFrame()
+    {
+        var host = _game.Host;
+        host.Pointer.Release(_regionPoint.X, _regionPoint.Y);
+        host.Step();
+        return host.FrameCount;
+    }
+
+    [IterationSetup(Target = nameof(OkReleaseFrame))]
+    public void PressOnOk()
+    {
+        PaintToTheClearScreen();
+        _game.Host.Pointer.Press(_ok.X, _ok.Y);
+        _game.Host.Step();
+    }
+
+    [Benchmark]
+    public long OkReleaseFrame()
+    {
+        var host = _game.Host;
+        host.Pointer.Release(_ok.X, _ok.Y);
+        host.Step();
+        return host.FrameCount;
+    }
+
+    [IterationSetup(Target = nameof(OkToTheFirstFrameOfStageSelect))]
     public void PaintToTheClearScreen()
+    {
+        OpenWithOneRegionLeft();
+        _game.Tap(_regionPoint);
+        _game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
+        _game.RunFor(ClearScreenSettleSeconds);
+        _ok = _game.Invoke(() => ScreenPoints.Centre(GameObject.Find("GameClearRoot/btnOK")!));
+    }
+
+    // Back through the title, the picture opens afresh from a save with every region painted but the first, and
+    // that region's colour is chosen.
+    private void OpenWithOneRegionLeft()
     {
         var host = _game.Host;
         host.Invoke(() =>
@@ -60,10 +107,6 @@ public class ClearToStageSelectBenchmarks
         _game.EnterGameScene(Picture);
         _game.RunUntil(GameScenes.IsPlayable);
         _game.Click("btnColor" + (Picture.Solution[_region] + 1));
-        _game.Tap(_regionPoint);
-        _game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
-        _game.RunFor(ClearScreenSettleSeconds);
-        _ok = _game.Invoke(() => ScreenPoints.Centre(GameObject.Find("GameClearRoot/btnOK")!));
     }
 
     [Benchmark]

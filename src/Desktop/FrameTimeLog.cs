@@ -6,9 +6,10 @@ using Nurie.Engine.Platform;
 namespace Nurie.Desktop;
 
 /// <summary>
-/// Measures the window's frame work time in windows of <see cref="WindowFrames"/> frames, and logs the median and
-/// 95th percentile of the first window and of every <see cref="LoggedWindowPeriod"/>th after it, with how many of
-/// its frames were drawn (the others showed nothing new, and the window kept the frame before).
+/// Measures the window's frame work time in windows of <see cref="WindowFrames"/> frames, and logs the median,
+/// 99th percentile and maximum of the first window and of every <see cref="LoggedWindowPeriod"/>th after it (of
+/// every window in debug mode, so that the window's figures can be read from the log), with how many of its
+/// frames were drawn (the others showed nothing new, and the window kept the frame before).
 /// </summary>
 internal sealed class FrameTimeLog
 {
@@ -21,9 +22,14 @@ internal sealed class FrameTimeLog
     private int _drawn;
 
     private readonly RaylibBackend _backend;
+    private readonly int _loggedWindowPeriod;
     private readonly List<double> _milliseconds = new(WindowFrames);
 
-    private FrameTimeLog(RaylibBackend backend) => _backend = backend;
+    private FrameTimeLog(RaylibBackend backend, int loggedWindowPeriod)
+    {
+        _backend = backend;
+        _loggedWindowPeriod = loggedWindowPeriod;
+    }
 
     /// <summary>The median of the last full window of frames, in milliseconds; NaN before the first.</summary>
     public double LastMedianMilliseconds { get; private set; } = double.NaN;
@@ -32,9 +38,10 @@ internal sealed class FrameTimeLog
     public double CurrentMedianMilliseconds =>
         !double.IsNaN(LastMedianMilliseconds) ? LastMedianMilliseconds : Percentile([.. _milliseconds.Order()], 0.5);
 
-    public static FrameTimeLog Install(EngineLoop loop, RaylibBackend backend)
+    /// <summary>Samples every frame of <paramref name="loop"/>; with <paramref name="everyWindow"/> each window is logged.</summary>
+    public static FrameTimeLog Install(EngineLoop loop, RaylibBackend backend, bool everyWindow)
     {
-        var log = new FrameTimeLog(backend);
+        var log = new FrameTimeLog(backend, everyWindow ? 1 : LoggedWindowPeriod);
         loop.AddHook(FramePhase.EndOfFrame, log.Sample);
         return log;
     }
@@ -46,12 +53,16 @@ internal sealed class FrameTimeLog
         if (_milliseconds.Count < WindowFrames) return;
         _milliseconds.Sort();
         LastMedianMilliseconds = Percentile(_milliseconds, 0.5);
-        if (_windows++ % LoggedWindowPeriod == 0)
-            Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"frame ms median {LastMedianMilliseconds:0.00}, p95 {Percentile(_milliseconds, 0.95):0.00}, max {_milliseconds[^1]:0.00} over {WindowFrames} frames, {_drawn} drawn (update and draw, before the swap and the frame-rate wait)"));
+        if (_windows++ % _loggedWindowPeriod == 0)
+            Log.Info(Line(LastMedianMilliseconds, Percentile(_milliseconds, 0.99), _milliseconds[^1], _drawn));
         _milliseconds.Clear();
         _drawn = 0;
     }
+
+    /// <summary>The log line of one window of frames, times in milliseconds.</summary>
+    internal static string Line(double median, double p99, double max, int drawn) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"frame ms median {median:0.00}, p99 {p99:0.00}, max {max:0.00} over {WindowFrames} frames, {drawn} drawn (update and draw, before the swap and the frame-rate wait)");
 
     internal static double Percentile(IReadOnlyList<double> sorted, double share)
     {

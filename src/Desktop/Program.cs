@@ -92,7 +92,7 @@ public static class Program
                 if (backend is RaylibBackend window)
                 {
                     RenderPipeline.Of(host.Loop).Output = window.FrameOutput;
-                    frameTimes = FrameTimeLog.Install(host.Loop, window);
+                    frameTimes = FrameTimeLog.Install(host.Loop, window, everyWindow: options.Debug);
                 }
                 if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, path, options.Frames);
 

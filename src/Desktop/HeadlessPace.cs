@@ -4,7 +4,7 @@ using Nurie.Engine.Hosting;
 namespace Nurie.Desktop;
 
 /// <summary>Holds a headless run to 60 frames a second of real time, so the game's time limits last what they say.</summary>
-public static class HeadlessPace
+internal static class HeadlessPace
 {
     /// <summary>The real time a headless frame takes at least.</summary>
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);

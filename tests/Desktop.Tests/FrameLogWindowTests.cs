@@ -5,7 +5,7 @@ using Nurie.Desktop.Tests.Support;
 
 namespace Nurie.Desktop.Tests;
 
-/// <summary>What a debug run of the real window under Xvfb writes to its log about its own frame times.</summary>
+/// <summary>What a debug run of the real window under Xvfb writes to its log about its start and its frame times.</summary>
 public sealed partial class FrameLogWindowTests(ITestOutputHelper output)
 {
     // Three windows of frames at 60 frames a second, and room for a loaded machine.
@@ -13,7 +13,7 @@ public sealed partial class FrameLogWindowTests(ITestOutputHelper output)
     private const int WindowsWanted = 3;
 
     [Fact]
-    public void ADebugWindowLogsTheMedianP99AndMaximumOfEveryWindowOfFrames()
+    public void ADebugWindowLogsItsStartUpTimesAndTheMedianP99AndMaximumOfEveryWindowOfFrames()
     {
         using var xvfb = SmokeRun.StartXvfbOrSkip(output);
         using var work = new TempFolder();
@@ -37,11 +37,24 @@ public sealed partial class FrameLogWindowTests(ITestOutputHelper output)
                 double median = Number(line, "median"), p99 = Number(line, "p99"), max = Number(line, "max");
                 Assert.True(median > 0 && median <= p99 && p99 <= max, line.Value);
             }
+            string text;
+            lock (log) text = log.ToString();
+            double isInit = StartUpMilliseconds(text, StartupTimes.IsInitLine), title = StartUpMilliseconds(text, StartupTimes.TitleLine);
+            Assert.True(isInit > 0 && isInit <= title, $"IsInit after {isInit} ms, the title after {title} ms");
         }
         finally
         {
             WindowScreens.EndGame(game, log, output);
         }
+    }
+
+    // The one line that starts with what, and its milliseconds.
+    private static double StartUpMilliseconds(string log, string what)
+    {
+        var line = Assert.Single(log.Split('\n'), l => l.Contains(what + " ", StringComparison.Ordinal));
+        var ms = Regex.Match(line, @" (\d+) ms after the process started");
+        Assert.True(ms.Success, line);
+        return double.Parse(ms.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     private static double Number(Match line, string group) => double.Parse(line.Groups[group].Value, CultureInfo.InvariantCulture);

@@ -11,6 +11,7 @@ namespace Nurie.Benchmarks.Catalog;
 /// IsInit, headless, into a game whose gallery lists are loaded and whose content cache is empty (each
 /// iteration is a new game with a new data folder). Frames are held to 60 a second of real time, as in the window.
 /// </summary>
+[MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 20, invocationCount: 1)]
 public class PictureLoadBenchmarks

@@ -13,6 +13,7 @@ namespace Nurie.Benchmarks.StageSelect;
 /// image), and from that release to stage select's first frame. Each iteration opens the picture with all but one
 /// region painted; the OK benchmarks paint that one by taps and let the clear screen settle first.
 /// </summary>
+[MemoryDiagnoser]
 [TailColumns]
 [Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]

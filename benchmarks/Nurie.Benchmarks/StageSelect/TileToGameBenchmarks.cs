@@ -13,6 +13,7 @@ namespace Nurie.Benchmarks.StageSelect;
 /// generated picture of the most regions. Each iteration opens stage select afresh; the picture's content is in
 /// the download cache after the warm-up, as on a second visit.
 /// </summary>
+[MemoryDiagnoser]
 [TailColumns]
 [Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]

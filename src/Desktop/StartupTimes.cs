@@ -5,16 +5,15 @@ using Nurie.Engine.Hosting;
 using Nurie.Engine.Logging;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
-using Nurie.Game.Title;
 
 namespace Nurie.Desktop;
 
 /// <summary>
-/// Logs once, in debug mode, how long after the process started the start-up chain was done
-/// (<see cref="StatusManager.IsInit"/>) and the title showed its first interactive frame, so that a start can be
-/// timed from its log.
+/// Logs, in debug mode, how long after the process started the start-up chain was done
+/// (<see cref="StatusManager.IsInit"/>) and the title showed its first interactive frame, and the end of the first
+/// interactive frame of every screen loaded, so that a start and a change of screen can be timed from the log.
 /// </summary>
-internal static class StartupTimes
+internal sealed class StartupTimes
 {
     /// <summary>The start of the line written when <see cref="StatusManager.IsInit"/> is first seen.</summary>
     public const string IsInitLine = "start-up: StatusManager.IsInit";
@@ -22,29 +21,46 @@ internal static class StartupTimes
     /// <summary>The start of the line written at the end of the title's first interactive frame.</summary>
     public const string TitleLine = "start-up: the title's first interactive frame";
 
+    /// <summary>The start of the line written at the end of each screen's first interactive frame, before its scene's name.</summary>
+    public const string ScreenLine = "first interactive frame of the screen";
+
+    // The game scene's cover, shown over the picture until it is set up.
+    private const string LoadingCoverName = "NurieNowLoading";
+
+    private readonly DateTime _started;
+    private bool _isInitSeen;
+    private bool _titleSeen;
+    private bool _screenSeen;
+
+    private StartupTimes(DateTime started) => _started = started;
+
     public static void Install(EngineLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
         using var self = Process.GetCurrentProcess();
-        var started = self.StartTime.ToUniversalTime();
-        bool isInitSeen = false;
-        Action? hook = null;
-        hook = () =>
-        {
-            if (!isInitSeen && StatusManager.IsInit)
-            {
-                isInitSeen = true;
-                Log.Info(Line(IsInitLine, started));
-            }
-            if (isInitSeen && SceneManager.ActiveSceneName == nameof(SceneName.TitleV2) && GameObject.FindObjectOfType<TitleManager>() is { IsInit: true })
-            {
-                Log.Info(Line(TitleLine, started));
-                loop.RemoveHook(FramePhase.EndOfFrame, hook!);
-            }
-        };
-        loop.AddHook(FramePhase.EndOfFrame, hook);
+        var times = new StartupTimes(self.StartTime.ToUniversalTime());
+        loop.Invoke(() => SceneManager.SceneLoaded += _ => times._screenSeen = false);
+        loop.AddHook(FramePhase.EndOfFrame, times.Sample);
     }
 
-    private static string Line(string what, DateTime started) =>
-        string.Create(CultureInfo.InvariantCulture, $"{what} {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after the process started");
+    private void Sample()
+    {
+        if (!_isInitSeen && StatusManager.IsInit)
+        {
+            _isInitSeen = true;
+            Log.Info(SinceStart(IsInitLine));
+        }
+        if (_screenSeen || GameObject.FindObjectOfType<IScreenReady>() is not { IsInit: true } || GameObject.Find(LoadingCoverName) is not null) return;
+        _screenSeen = true;
+        string scene = SceneManager.ActiveSceneName;
+        Log.Info(ScreenLine + " " + scene);
+        if (!_titleSeen && _isInitSeen && scene == nameof(SceneName.TitleV2))
+        {
+            _titleSeen = true;
+            Log.Info(SinceStart(TitleLine));
+        }
+    }
+
+    private string SinceStart(string what) =>
+        string.Create(CultureInfo.InvariantCulture, $"{what} {(DateTime.UtcNow - _started).TotalMilliseconds:0} ms after the process started");
 }

@@ -41,6 +41,7 @@ public sealed partial class FrameLogWindowTests(ITestOutputHelper output)
             lock (log) text = log.ToString();
             double isInit = StartUpMilliseconds(text, StartupTimes.IsInitLine), title = StartUpMilliseconds(text, StartupTimes.TitleLine);
             Assert.True(isInit > 0 && isInit <= title, $"IsInit after {isInit} ms, the title after {title} ms");
+            Assert.Contains(StartupTimes.ScreenLine + " TitleV2", text, StringComparison.Ordinal);
         }
         finally
         {

@@ -9,7 +9,7 @@ namespace Nurie.Desktop;
 /// Measures the window's frame work time in windows of <see cref="WindowFrames"/> frames, and logs the median,
 /// 99th percentile and maximum of the first window and of every <see cref="LoggedWindowPeriod"/>th after it (of
 /// every window in debug mode, so that the window's figures can be read from the log), with how many of its
-/// frames were drawn (the others showed nothing new, and the window kept the frame before).
+/// frames were drawn (the others showed nothing new, and the window kept the frame before) and their median.
 /// </summary>
 internal sealed class FrameTimeLog
 {
@@ -19,11 +19,11 @@ internal sealed class FrameTimeLog
     public const int LoggedWindowPeriod = 30;
 
     private int _windows;
-    private int _drawn;
 
     private readonly RaylibBackend _backend;
     private readonly int _loggedWindowPeriod;
     private readonly List<double> _milliseconds = new(WindowFrames);
+    private readonly List<double> _drawnMilliseconds = new(WindowFrames);
 
     private FrameTimeLog(RaylibBackend backend, int loggedWindowPeriod)
     {
@@ -48,21 +48,19 @@ internal sealed class FrameTimeLog
 
     private void Sample()
     {
-        _milliseconds.Add(_backend.LastFrameWorkSeconds * 1000.0);
-        if (_backend.LastFrameShown) _drawn++;
+        double milliseconds = _backend.LastFrameWorkSeconds * 1000.0;
+        _milliseconds.Add(milliseconds);
+        if (_backend.LastFrameShown) _drawnMilliseconds.Add(milliseconds);
         if (_milliseconds.Count < WindowFrames) return;
         _milliseconds.Sort();
+        _drawnMilliseconds.Sort();
         LastMedianMilliseconds = Percentile(_milliseconds, 0.5);
         if (_windows++ % _loggedWindowPeriod == 0)
-            Log.Info(Line(LastMedianMilliseconds, Percentile(_milliseconds, 0.99), _milliseconds[^1], _drawn));
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"frame ms median {LastMedianMilliseconds:0.00}, p99 {Percentile(_milliseconds, 0.99):0.00}, max {_milliseconds[^1]:0.00} over {WindowFrames} frames, {_drawnMilliseconds.Count} drawn, drawn median {Percentile(_drawnMilliseconds, 0.5):0.00} (update and draw, before the swap and the frame-rate wait)"));
         _milliseconds.Clear();
-        _drawn = 0;
+        _drawnMilliseconds.Clear();
     }
-
-    /// <summary>The log line of one window of frames, times in milliseconds.</summary>
-    internal static string Line(double median, double p99, double max, int drawn) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"frame ms median {median:0.00}, p99 {p99:0.00}, max {max:0.00} over {WindowFrames} frames, {drawn} drawn (update and draw, before the swap and the frame-rate wait)");
 
     internal static double Percentile(IReadOnlyList<double> sorted, double share)
     {

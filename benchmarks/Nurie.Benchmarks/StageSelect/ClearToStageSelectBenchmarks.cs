@@ -49,35 +49,21 @@ public class ClearToStageSelectBenchmarks
     public void PressOnTheLastRegion()
     {
         OpenWithOneRegionLeft();
-        _game.Host.Pointer.Press(_regionPoint.X, _regionPoint.Y);
-        _game.Host.Step();
+        Press(_regionPoint);
     }
 
     [Benchmark]
-    public long ClearingTapReleaseFrame()
-    {
-        var host = _game.Host;
-        host.Pointer.Release(_regionPoint.X, _regionPoint.Y);
-        host.Step();
-        return host.FrameCount;
-    }
+    public long ClearingTapReleaseFrame() => ReleaseFrame(_regionPoint);
 
     [IterationSetup(Target = nameof(OkReleaseFrame))]
     public void PressOnOk()
     {
         PaintToTheClearScreen();
-        _game.Host.Pointer.Press(_ok.X, _ok.Y);
-        _game.Host.Step();
+        Press(_ok);
     }
 
     [Benchmark]
-    public long OkReleaseFrame()
-    {
-        var host = _game.Host;
-        host.Pointer.Release(_ok.X, _ok.Y);
-        host.Step();
-        return host.FrameCount;
-    }
+    public long OkReleaseFrame() => ReleaseFrame(_ok);
 
     [IterationSetup(Target = nameof(OkToTheFirstFrameOfStageSelect))]
     public void PaintToTheClearScreen()
@@ -87,6 +73,19 @@ public class ClearToStageSelectBenchmarks
         _game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
         _game.RunFor(ClearScreenSettleSeconds);
         _ok = _game.Invoke(() => ScreenPoints.Centre(GameObject.Find("GameClearRoot/btnOK")!));
+    }
+
+    private void Press(Vector2 point)
+    {
+        _game.Host.Pointer.Press(point.X, point.Y);
+        _game.Host.Step();
+    }
+
+    private long ReleaseFrame(Vector2 point)
+    {
+        _game.Host.Pointer.Release(point.X, point.Y);
+        _game.Host.Step();
+        return _game.Host.FrameCount;
     }
 
     // Back through the title, the picture opens afresh from a save with every region painted but the first, and

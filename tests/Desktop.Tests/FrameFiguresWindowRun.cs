@@ -105,6 +105,7 @@ public sealed partial class FrameFiguresWindowRun(ITestOutputHelper output)
 
             var windows = FrameWindows(log);
             figures.Add(Figure("one frame of the idle game scene, work before the swap (frame log)", "median < 1.5 ms", Over(windows, idleFrom, idleTo)));
+            figures.Add(Figure("allocation a frame of the idle game scene, on the frame thread (frame log)", "0 B", Allocation(windows, idleFrom, idleTo)));
             figures.Add(Figure($"frames while {2 * repainted.Length} taps repaint regions (frame log)", "tap's frame p99 < 1 ms of saving", Over(windows, tapsFrom, tapsTo)));
             figures.Add(Figure("the clearing tap's frame: the largest frame of its window (frame log)", "< 16 ms", Containing(windows, clearingReleased)));
             figures.Add(Figure("OK's frame: the largest frame of its window (frame log)", "< 16 ms", Containing(windows, okReleased)));
@@ -139,24 +140,38 @@ public sealed partial class FrameFiguresWindowRun(ITestOutputHelper output)
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
 
     // Each frame-log line ends a window of 120 frames, two seconds at 60 frames a second.
-    private static List<(DateTime End, double Median, double P99, double Max, int Drawn, double DrawnMedian)> FrameWindows(StringBuilder log) =>
-        [.. Lines(log).Select(l => (Line: l, Match: FrameLine().Match(l))).Where(x => x.Match.Success).Select(x => (TimeOf(x.Line),
+    private static List<FrameWindow> FrameWindows(StringBuilder log) =>
+        [.. Lines(log).Select(l => (Line: l, Match: FrameLine().Match(l))).Where(x => x.Match.Success).Select(x => new FrameWindow(TimeOf(x.Line),
             Number(x.Match, "median"), Number(x.Match, "p99"), Number(x.Match, "max"), int.Parse(x.Match.Groups["drawn"].Value, CultureInfo.InvariantCulture),
-            Number(x.Match, "drawnMedian")))];
+            Number(x.Match, "drawnMedian"), long.Parse(x.Match.Groups["allocated"].Value, CultureInfo.InvariantCulture)))];
 
     // The windows wholly inside the span: the median of their medians, the largest p99 and the largest frame, and
-    // the median of the medians of their drawn frames.
-    private static string Over(List<(DateTime End, double Median, double P99, double Max, int Drawn, double DrawnMedian)> windows, DateTime from, DateTime to)
+    // the median of the medians of their drawn frames and the most the frame thread allocated a frame in one.
+    private static string Over(List<FrameWindow> windows, DateTime from, DateTime to)
     {
-        var inside = windows.Where(w => w.End - TimeSpan.FromSeconds(2) >= from && w.End <= to).ToArray();
+        var inside = Inside(windows, from, to);
         if (inside.Length == 0) return "no whole window of frames | | |";
         double[] medians = [.. inside.Select(w => w.Median).Order()], drawnMedians = [.. inside.Where(w => w.Drawn > 0).Select(w => w.DrawnMedian).Order()];
         string drawn = drawnMedians.Length == 0 ? "" : ", the drawn ones' median " + Ms(drawnMedians[drawnMedians.Length / 2]);
         return string.Join(" | ", Ms(medians[medians.Length / 2]), Ms(inside.Max(w => w.P99)), Ms(inside.Max(w => w.Max)),
-            $"{inside.Length} windows, {inside.Sum(w => w.Drawn)} of {inside.Length * 120} frames drawn{drawn}");
+            $"{inside.Length} windows, {inside.Sum(w => w.Drawn)} of {inside.Length * 120} frames drawn{drawn}, {inside.Max(w => w.Allocated)} B allocated a frame at most");
     }
 
-    private static string Containing(List<(DateTime End, double Median, double P99, double Max, int Drawn, double DrawnMedian)> windows, DateTime at)
+    // What the frame thread allocated a frame in the windows wholly inside the span: their median, p99 and most.
+    private static string Allocation(List<FrameWindow> windows,
+                                     DateTime from, DateTime to)
+    {
+        long[] allocated = [.. Inside(windows, from, to).Select(w => w.Allocated).Order()];
+        if (allocated.Length == 0) return "no whole window of frames | | |";
+        return string.Join(" | ", allocated[allocated.Length / 2] + " B", allocated[(int)Math.Ceiling(0.99 * allocated.Length) - 1] + " B", allocated[^1] + " B",
+            $"per window of 120 frames, {allocated.Length} windows");
+    }
+
+    private static FrameWindow[] Inside(
+        List<FrameWindow> windows, DateTime from, DateTime to) =>
+        [.. windows.Where(w => w.End - TimeSpan.FromSeconds(2) >= from && w.End <= to)];
+
+    private static string Containing(List<FrameWindow> windows, DateTime at)
     {
         var window = windows.FirstOrDefault(w => w.End >= at);
         return window == default ? "no window of frames | | |" : $"- | - | {Ms(window.Max)} | its window's median {Ms(window.Median)}";
@@ -170,6 +185,8 @@ public sealed partial class FrameFiguresWindowRun(ITestOutputHelper output)
 
     private static double Number(Match line, string group) => double.Parse(line.Groups[group].Value, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"frame ms median (?<median>\d+\.\d\d), p99 (?<p99>\d+\.\d\d), max (?<max>\d+\.\d\d) over 120 frames, (?<drawn>\d+) drawn, drawn median (?<drawnMedian>\d+\.\d\d|NaN)")]
+    private readonly record struct FrameWindow(DateTime End, double Median, double P99, double Max, int Drawn, double DrawnMedian, long Allocated);
+
+    [GeneratedRegex(@"frame ms median (?<median>\d+\.\d\d), p99 (?<p99>\d+\.\d\d), max (?<max>\d+\.\d\d) over 120 frames, (?<drawn>\d+) drawn, drawn median (?<drawnMedian>\d+\.\d\d|NaN), (?<allocated>\d+) B allocated a frame")]
     private static partial Regex FrameLine();
 }

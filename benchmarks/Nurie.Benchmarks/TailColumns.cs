@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Mathematics;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
+using Perfolizer.Horology;
 
 namespace Nurie.Benchmarks;
 
@@ -26,17 +27,20 @@ public sealed class P99Column : IColumn
     public ColumnCategory Category => ColumnCategory.Statistics;
     public int PriorityInCategory => 0;
     public bool IsNumeric => true;
-    public UnitType UnitType => UnitType.Dimensionless;
+    public UnitType UnitType => UnitType.Time;
     public string Legend => "99th percentile of all measurements (none removed)";
 
-    public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+    public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
         var statistics = summary[benchmarkCase]?.ResultStatistics;
         if (statistics is null) return "NA";
-        // Nanoseconds as measured; microseconds read at a glance for frame-sized work.
-        return (statistics.Percentiles.Percentile(99) / 1000).ToString("N1", summary.GetCultureInfo()) + " μs";
+        // In the unit of the table's other times, so that it reads beside the median and the maximum.
+        double nanoseconds = statistics.Percentiles.Percentile(99);
+        var unit = style.TimeUnit ?? TimeUnit.GetBestTimeUnit(nanoseconds);
+        string value = TimeUnit.Convert(nanoseconds, TimeUnit.Nanosecond, unit).ToString("N3", style.CultureInfo ?? summary.GetCultureInfo());
+        return style.PrintUnitsInContent ? value + " " + unit.Abbreviation : value;
     }
 
     public bool IsAvailable(Summary summary) => true;

@@ -92,7 +92,7 @@ public static class Program
                 if (backend is RaylibBackend window)
                 {
                     RenderPipeline.Of(host.Loop).Output = window.FrameOutput;
-                    frameTimes = FrameTimeLog.Install(host.Loop, window);
+                    frameTimes = FrameTimeLog.Install(host.Loop, window, everyWindow: options.Debug);
                 }
                 if (options.ScreenshotPath is { } path) ScreenshotWriter.Install(host.Loop, path, options.Frames);
 
@@ -106,6 +106,7 @@ public static class Program
                     content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult();
                     if (content is null) return 1;
                     GameStartup.Start(SettingsFor(options, content.BaseUrl));
+                    if (options.Debug) StartupTimes.Install(host.Loop);
                     if (options.OpenUrl is { } url) host.Loop.Invoke(() => UrlReceiver.Post(url));
                     var loop = host.Loop;
                     forwarding = UrlForwarding.Listen(options.DataDirectory, received => loop.SyncContext.Post(_ => UrlReceiver.Post(received), null));

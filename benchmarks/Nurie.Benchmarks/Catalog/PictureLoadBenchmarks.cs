@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Nurie.Benchmarks.Content;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Engine.Scenes;
 using Nurie.Game.Foundation;
@@ -8,8 +9,9 @@ namespace Nurie.Benchmarks.Catalog;
 /// <summary>
 /// Loading the generated picture with the most regions from the content server on loopback to the loader's
 /// IsInit, headless, into a game whose gallery lists are loaded and whose content cache is empty (each
-/// iteration is a new game with a new data folder). While a download is in flight frames keep to the clock.
+/// iteration is a new game with a new data folder). Frames are held to 60 a second of real time, as in the window.
 /// </summary>
+[MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 20, invocationCount: 1)]
 public class PictureLoadBenchmarks
@@ -22,7 +24,7 @@ public class PictureLoadBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Picture = TestContent.Shared.LargestPicture;
+        Picture = SceneBench.LargestPicture;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
     }
 
@@ -37,6 +39,7 @@ public class PictureLoadBenchmarks
             SceneManager.LoadScene(PictureScene.SceneName);
         });
         _game.RunUntil(() => _game.Scene == PictureScene.SceneName);
+        SceneBench.PaceAtSixtyFramesASecond(_game);
     }
 
     [IterationCleanup]

@@ -8,7 +8,8 @@ namespace Nurie.Benchmarks.Core;
 
 /// <summary>One headless frame of a scene of 2,000 active objects, each with an Update, and 200 running tweens.</summary>
 [MemoryDiagnoser]
-[MedianColumn]
+[TailColumns]
+[Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 public class FrameBenchmarks
 {
     private const int ObjectCount = 2000;

@@ -7,6 +7,7 @@ namespace Nurie.Benchmarks.Foundation;
 /// A start of a game world, headless: from a new host to <see cref="StatusManager.IsInit"/>, against the real
 /// content server on loopback. While a request is in flight frames keep to the clock, as in the window.
 /// </summary>
+[MemoryDiagnoser]
 [MedianColumn]
 public class BootBenchmarks
 {

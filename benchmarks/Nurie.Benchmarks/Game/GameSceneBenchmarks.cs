@@ -12,6 +12,7 @@ namespace Nurie.Benchmarks.Game;
 /// The game scene with the generated picture of the most regions, headless, opened as stage select opens it:
 /// one idle frame, and one tap's release to its colour numbers saved (the frame of the release).
 /// </summary>
+[MemoryDiagnoser]
 [TailColumns]
 [Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 200, invocationCount: 1)]

@@ -4,6 +4,7 @@ using Nurie.Engine.Graphics;
 namespace Nurie.Benchmarks.Graphics;
 
 /// <summary>Decoding one picture's assets: 300 region PNGs of 128x128 and one 1024x1024 PNG.</summary>
+[MemoryDiagnoser]
 [MedianColumn]
 public class DecodeBenchmarks
 {

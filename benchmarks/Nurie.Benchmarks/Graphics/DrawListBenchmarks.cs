@@ -6,7 +6,8 @@ using Nurie.Engine.Graphics.Text;
 namespace Nurie.Benchmarks.Graphics;
 
 /// <summary>One UI frame's draw list: 1,000 images and 200 texts built and flattened for submission, no GPU.</summary>
-[MemoryDiagnoser, MedianColumn]
+[MemoryDiagnoser, TailColumns]
+[Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 public class DrawListBenchmarks
 {
     const int ImageCount = 1000;

@@ -8,11 +8,14 @@ using Nurie.Game.Foundation;
 namespace Nurie.Benchmarks.StageSelect;
 
 /// <summary>
-/// From the tap on the clear screen's OK (which writes the clear image) to stage select's first frame, headless,
-/// with the released normal picture of the most regions. Each iteration opens the picture with all but one
-/// region painted, paints that one by taps and lets the clear screen settle.
+/// The clear sequence, headless, with the generated picture of the most regions: the one frame of the release of
+/// the tap that clears the picture, the one frame of the release on the clear screen's OK (which writes the clear
+/// image), and from that release to stage select's first frame. Each iteration opens the picture with all but one
+/// region painted; the OK benchmarks paint that one by taps and let the clear screen settle first.
 /// </summary>
-[MedianColumn]
+[MemoryDiagnoser]
+[TailColumns]
+[Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
 public class ClearToStageSelectBenchmarks
 {
@@ -31,7 +34,7 @@ public class ClearToStageSelectBenchmarks
     public void Setup()
     {
         _game = SceneBench.StartOnTitle();
-        Picture = SceneBench.LargestReleasedNormalPicture;
+        Picture = SceneBench.LargestPicture;
         Console.WriteLine($"// picture {Picture.NurieNum}: {Picture.RegionCount} regions");
         _game.EnterGameScene(Picture);
         _game.RunUntil(GameScenes.IsPlayable);
@@ -42,7 +45,27 @@ public class ClearToStageSelectBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _game.Dispose();
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(ClearingTapReleaseFrame))]
+    public void PressOnTheLastRegion()
+    {
+        SceneBench.OpenWithOneRegionLeft(_game, Picture, _region);
+        Press(_regionPoint);
+    }
+
+    [Benchmark]
+    public long ClearingTapReleaseFrame() => ReleaseFrame(_regionPoint);
+
+    [IterationSetup(Target = nameof(OkReleaseFrame))]
+    public void PressOnOk()
+    {
+        PaintToTheClearScreen();
+        Press(_ok);
+    }
+
+    [Benchmark]
+    public long OkReleaseFrame() => ReleaseFrame(_ok);
+
+    [IterationSetup(Target = nameof(OkToTheFirstFrameOfStageSelect))]
     public void PaintToTheClearScreen()
     {
         SceneBench.OpenWithOneRegionLeft(_game, Picture, _region);
@@ -50,6 +73,19 @@ public class ClearToStageSelectBenchmarks
         _game.RunUntil(() => GameObject.Find("GameClearRoot/btnOK") is { ActiveInHierarchy: true });
         _game.RunFor(ClearScreenSettleSeconds);
         _ok = _game.Invoke(() => ScreenPoints.Centre(GameObject.Find("GameClearRoot/btnOK")!));
+    }
+
+    private void Press(Vector2 point)
+    {
+        _game.Host.Pointer.Press(point.X, point.Y);
+        _game.Host.Step();
+    }
+
+    private long ReleaseFrame(Vector2 point)
+    {
+        _game.Host.Pointer.Release(point.X, point.Y);
+        _game.Host.Step();
+        return _game.Host.FrameCount;
     }
 
     [Benchmark]

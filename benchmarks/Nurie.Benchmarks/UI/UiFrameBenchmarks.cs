@@ -16,7 +16,8 @@ namespace Nurie.Benchmarks.UI;
 /// tree walked and the draw list built (no rasterization).
 /// </summary>
 [MemoryDiagnoser]
-[MedianColumn]
+[TailColumns]
+[Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 public class UiFrameBenchmarks
 {
     const int ImageCount = 1000;

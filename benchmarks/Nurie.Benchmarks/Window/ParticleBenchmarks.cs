@@ -8,7 +8,8 @@ using Nurie.Engine.Particles;
 namespace Nurie.Benchmarks.Window;
 
 /// <summary>One frame of a big celebration: 1,000 live particles moved and turned into draw-list quads.</summary>
-[MemoryDiagnoser, MedianColumn]
+[MemoryDiagnoser, TailColumns]
+[Outliers(Perfolizer.Mathematics.OutlierDetection.OutlierMode.DontRemove)]
 public class ParticleBenchmarks
 {
     private const int ParticleCount = 1000;

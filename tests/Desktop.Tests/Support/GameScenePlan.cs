@@ -21,7 +21,7 @@ namespace Nurie.Desktop.Tests.Support;
 /// points are in pixels with the origin at the lower left, as the game counts them.
 /// </summary>
 /// <param name="Title">The title as drawn once it is set up.</param>
-/// <param name="Start">The title's start button of the normal pictures.</param>
+/// <param name="Start">The title's start button of the picture's stage type.</param>
 /// <param name="StartArea">The start button's area on screen, where <see cref="Title"/> is compared.</param>
 /// <param name="Tile">The picture's tile on stage select, once the row has come to rest.</param>
 /// <param name="TileArea">The tile's area on screen (lower left corner, width and height), where <see cref="StageSelect"/> is compared.</param>
@@ -31,7 +31,7 @@ namespace Nurie.Desktop.Tests.Support;
 /// <param name="CloseArea">The close button's area on screen, where <see cref="ClearTime"/> is compared.</param>
 /// <param name="Palette">The palette buttons, by colour number.</param>
 /// <param name="PaletteColors">The palette's colours, by colour number.</param>
-/// <param name="Regions">A point of each region (by region index), well inside the region.</param>
+/// <param name="Regions">A point of each region (by region index), well inside the region; NaN for a region too small to tap when the plan was asked to allow those.</param>
 /// <param name="RegionAreas">The opaque pixels of each region's image, a measure of its size.</param>
 /// <param name="Ok">The clear screen's OK button.</param>
 /// <param name="AnnounceClose">The close button of the colour-edit announcement that follows a first clear's clear-time dialog.</param>
@@ -55,11 +55,20 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
     /// <paramref name="picture"/>'s gallery the one stage select shows and the picture the one its row glides to, and
     /// closes the pinch explanation as a player would, so that the window does not show it again. Once the game
     /// scene is left, <paramref name="prepare"/> gets the regions' areas and may change the saves (a picture's
-    /// progress, say); stage select is then seen again from the title, as the window will show it.
+    /// progress, say); stage select is then seen again from the title, as the window will show it. Before stage select
+    /// is first opened, <paramref name="setUp"/> may change the saves on the frame loop (open a special picture, say).
+    /// A region with no point well inside it fails the plan, unless <paramref name="allowUntappableRegions"/>.
     /// </summary>
-    public static GameScenePlan Make(string contentDir, string dataDir, ManifestPicture picture, Action<int[]>? prepare = null)
+    public static GameScenePlan Make(string contentDir, string dataDir, ManifestPicture picture, Action<int[]>? prepare = null,
+                                     Action<DataManager>? setUp = null, bool allowUntappableRegions = false)
     {
-        if (picture.StageType != "normal") throw new ArgumentException("the title's start button opens normal pictures only", nameof(picture));
+        string startButton = picture.StageType switch
+        {
+            "normal" => "btnStart",
+            "special" => "btnStart2",
+            _ => throw new ArgumentException("the plan walks to normal and special pictures only", nameof(picture)),
+        };
+        var stageType = Enum.Parse<StageType>(picture.StageType, ignoreCase: true);
         using var plan = WindowPlanGame.Start(contentDir, dataDir);
         var host = plan.Host;
         plan.Game.Boot();
@@ -67,10 +76,11 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         host.Invoke(() =>
         {
             var data = DataManager.Instance!;
-            data.SetLastPlayGalleryNum(nameof(StageType.Normal), picture.GalleryNum);
+            data.SetLastPlayGalleryNum(stageType.ToString(), picture.GalleryNum);
             data.SetLastPlayStageNum(picture.NurieNum);
+            setUp?.Invoke(data);
         });
-        var (start, tile, _, _) = OpenStageSelect(host, picture.NurieNum, capture: false);
+        var (start, tile, _, _) = OpenStageSelect(host, startButton, picture.NurieNum, capture: false);
         Tap(host, tile);
         RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.GameRe2)
             && GameObject.FindObjectOfType<NurieManager>() is { IsInit: true } && GameObject.Find("NurieNowLoading") is null, "the game scene");
@@ -86,7 +96,10 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
             var palette = colors.BtnColorV2Arr.OrderBy(b => b.MyColorNum).Select(b => Centre(b.GameObject)).ToArray();
             var paletteColors = colors.CurrentColorArr.Select(c => c.ToUiColor().ToColor32()).ToArray();
             var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
-            var regions = Enumerable.Range(0, parts.RegionCount).Select(InsidePoint).ToArray();
+            var regions = Enumerable.Range(0, parts.RegionCount)
+                .Select(r => InsidePoint(r) ?? (allowUntappableRegions ? new Vector2(float.NaN)
+                    : throw new InvalidOperationException($"region {r + 1} has no point {MarginPixels} pixels inside it that a tap can reach")))
+                .ToArray();
             var areas = Enumerable.Range(0, parts.RegionCount).Select(r => OpaquePixels(parts.BlockPartsImageArr[r]!.Sprite!.Texture.ReadablePixels)).ToArray();
             var ok = Centre(GameObject.FindObjectOfType<GameClearManager>()!.BtnOK!.GameObject);
             return (palette, paletteColors, regions, areas, ok);
@@ -99,7 +112,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         var title = Capture(host, "the title");
         var startArea = host.Invoke(() => AreaOf("btnStart"));
         var startPremium = host.Invoke(() => Centre("btnStartPremium"));
-        var (_, restTile, area, shot) = OpenStageSelect(host, picture.NurieNum, capture: true);
+        var (_, restTile, area, shot) = OpenStageSelect(host, startButton, picture.NurieNum, capture: true);
         var back = host.Invoke(() => Centre("Header/btnBack"));
 
         // The clear-time dialog is shown without a clear, so that no save changes: only its close button is compared.
@@ -118,11 +131,12 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
             palette, paletteColors, regions, areas, ok, back, startPremium, announceClose);
     }
 
-    // Taps the title's start button and waits until stage select's row has come to rest; returns the button, the
-    // tile of picture nurieNum, its area and (with capture) the screen then.
-    private static (Vector2 Start, Vector2 Tile, PixelArea Area, Nurie.Engine.Graphics.Image? Shot) OpenStageSelect(HeadlessHost host, int nurieNum, bool capture)
+    // Taps the title's start button startButton and waits until stage select's row has come to rest; returns the
+    // button, the tile of picture nurieNum, its area and (with capture) the screen then.
+    private static (Vector2 Start, Vector2 Tile, PixelArea Area, Nurie.Engine.Graphics.Image? Shot) OpenStageSelect(HeadlessHost host, string startButton,
+                                                                                                                   int nurieNum, bool capture)
     {
-        var start = host.Invoke(() => Centre("btnStart"));
+        var start = host.Invoke(() => Centre(startButton));
         Tap(host, start);
         RunUntil(host, () => host.ActiveSceneName == nameof(SceneName.SelectStageRe2)
             && GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true }
@@ -167,8 +181,8 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
         return count;
     }
 
-    /// <summary>The opaque point of <paramref name="region"/> nearest its middle whose surroundings all hit the region too.</summary>
-    private static Vector2 InsidePoint(int region)
+    /// <summary>The opaque point of <paramref name="region"/> nearest its middle whose surroundings all hit the region too; null when it has none.</summary>
+    private static Vector2? InsidePoint(int region)
     {
         var parts = GameObject.FindObjectOfType<NuriePartsManagerV2>()!;
         var camera = GameObject.Find("toolCamera")!.GetComponent<Camera>()!;
@@ -195,7 +209,7 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
                 if (IsWellInside(parts, region, rounded)) return rounded;
             }
         }
-        throw new InvalidOperationException($"region {region + 1} has no point {MarginPixels} pixels inside it that a tap can reach");
+        return null;
     }
 
     private static bool IsWellInside(NuriePartsManagerV2 parts, int region, Vector2 point)

@@ -20,11 +20,12 @@ internal static class FrameFigures
     private static readonly (string Figure, string Target, Type Type, string Method)[] s_figures =
     [
         ("tap release to its colours saved (the release's frame), 200 taps", "p99 < 1 ms", typeof(GameSceneBenchmarks), nameof(GameSceneBenchmarks.TapReleaseToColorNumbersSaved)),
-        ("the clearing tap's frame", "< 16 ms", typeof(ClearToStageSelectBenchmarks), nameof(ClearToStageSelectBenchmarks.ClearingTapReleaseFrame)),
+        ("the clearing tap's frame", "< 16 ms", typeof(ClearingTapBenchmarks), nameof(ClearingTapBenchmarks.TheClearingTapsFrame)),
         ("OK's frame on the clear screen", "< 16 ms", typeof(ClearToStageSelectBenchmarks), nameof(ClearToStageSelectBenchmarks.OkReleaseFrame)),
         ("270-region tile tap to the first interactive frame at 60 fps", "< 300 ms", typeof(TileToGameBenchmarks), nameof(TileToGameBenchmarks.TapOnATileToTheFirstInteractiveFrame)),
         ("one frame of the game scene, 270 regions (headless, whole frame)", "median < 1.5 ms", typeof(GameSceneBenchmarks), nameof(GameSceneBenchmarks.OneFrameOfTheGameScene)),
-        ("a save queued to durable on disk", "< 50 ms", typeof(SaveDurableBenchmarks), nameof(SaveDurableBenchmarks.QueuedToDurable)),
+        ("a tap's save queued to durable on disk", "< 50 ms", typeof(SaveDurabilityBenchmarks), nameof(SaveDurabilityBenchmarks.ATapsSaveFromQueuedToDurable)),
+        ("the five saves of a clear queued to durable on disk", "< 50 ms", typeof(SaveDurabilityBenchmarks), nameof(SaveDurabilityBenchmarks.TheFiveSavesOfAClearFromQueuedToDurable)),
     ];
 
     public static int Run(string[] args)

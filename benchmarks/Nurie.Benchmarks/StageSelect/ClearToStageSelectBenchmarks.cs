@@ -8,10 +8,10 @@ using Nurie.Game.Foundation;
 namespace Nurie.Benchmarks.StageSelect;
 
 /// <summary>
-/// The clear sequence, headless, with the generated picture of the most regions: the one frame of the release of
-/// the tap that clears the picture, the one frame of the release on the clear screen's OK (which writes the clear
-/// image), and from that release to stage select's first frame. Each iteration opens the picture with all but one
-/// region painted; the OK benchmarks paint that one by taps and let the clear screen settle first.
+/// The end of the clear sequence, headless, with the generated picture of the most regions: the one frame of the
+/// release on the clear screen's OK (which writes the clear image), and from that release to stage select's first
+/// frame. Each iteration opens the picture with all but one region painted, paints that one by a tap and lets the
+/// clear screen settle. The clearing tap's own frame is timed by the clearing-tap benchmark.
 /// </summary>
 [MemoryDiagnoser]
 [TailColumns]
@@ -44,16 +44,6 @@ public class ClearToStageSelectBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _game.Dispose();
-
-    [IterationSetup(Target = nameof(ClearingTapReleaseFrame))]
-    public void PressOnTheLastRegion()
-    {
-        SceneBench.OpenWithOneRegionLeft(_game, Picture, _region);
-        Press(_regionPoint);
-    }
-
-    [Benchmark]
-    public long ClearingTapReleaseFrame() => ReleaseFrame(_regionPoint);
 
     [IterationSetup(Target = nameof(OkReleaseFrame))]
     public void PressOnOk()

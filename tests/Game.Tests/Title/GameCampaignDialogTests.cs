@@ -50,6 +50,33 @@ public sealed class GameCampaignDialogTests
     }
 
     [Fact]
+    public void AfterACampaignPictureThePlayersWayBackToTheNormalGalleryOpensItsPicturesWithoutTheDialog()
+    {
+        using var title = TitleStage.Start();
+        var game = title.Game;
+        game.Invoke(() => DataManager.Instance!.SetIsDspEndPinchExplainFunc(1));
+        EnterFirstCampaignPicture(game);
+        game.RunUntil(GameScenes.IsPlayable, describe: GameScenes.Describe);
+        game.RunFor(1.2);
+        game.Click(Panel + "/btnClose");
+        game.Step(2);
+
+        game.Click("ToolCanvas/root/btnBack");
+        StageSelect.StageSelectStage.Attach(game);
+        // Set up is not yet ready for taps: its header takes the first one a frame later.
+        game.Step();
+        game.Click("btnBack");
+        title.UntilReady();
+        game.RunUntil(() => GameObject.Find("btnStart") is { } b && b.Transform.LocalScale.X >= 1f);
+        game.Click("btnStart");
+        var stage = StageSelect.StageSelectStage.Attach(game);
+        stage.TapTile(stage.TileNums()[0]);
+        game.RunUntil(() => game.Scene == nameof(SceneName.GameRe2));
+        game.RunUntil(GameScenes.IsPlayable, describe: GameScenes.Describe);
+        Assert.False(game.Exists(Dialog));
+    }
+
+    [Fact]
     public void APictureOfAnotherGalleryHasTheDialogCameraAndNoCampaignDialog()
     {
         using var stage = GameStage.Open();

@@ -112,13 +112,8 @@ public sealed class CampaignGameWindowTests(ITestOutputHelper output)
             }
         }
 
-        private static Vector2 Centre(string path) => ScreenPoints.Centre(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+        private static Vector2 Centre(string path) => GameScenePlan.Centre(path);
 
-        // A point in the left part of a button, clear of its label, where its face shows its fill.
-        private static Vector2 Probe(string path)
-        {
-            var corners = ScreenPoints.Corners(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
-            return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
-        }
+        private static Vector2 Probe(string path) => GameScenePlan.FaceProbe(path);
     }
 }

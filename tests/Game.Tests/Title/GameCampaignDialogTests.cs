@@ -22,10 +22,7 @@ public sealed class GameCampaignDialogTests
     {
         using var title = TitleStage.Start();
         var game = title.Game;
-        game.Invoke(() => DataManager.Instance!.SetIsDspEndPinchExplainFunc(1));
-        EnterFirstCampaignPicture(game);
-        game.RunUntil(GameScenes.IsPlayable, describe: GameScenes.Describe);
-        game.RunFor(1.2);
+        OpenFirstCampaignPicture(game);
 
         game.Invoke(() =>
         {
@@ -54,10 +51,7 @@ public sealed class GameCampaignDialogTests
     {
         using var title = TitleStage.Start();
         var game = title.Game;
-        game.Invoke(() => DataManager.Instance!.SetIsDspEndPinchExplainFunc(1));
-        EnterFirstCampaignPicture(game);
-        game.RunUntil(GameScenes.IsPlayable, describe: GameScenes.Describe);
-        game.RunFor(1.2);
+        OpenFirstCampaignPicture(game);
         game.Click(Panel + "/btnClose");
         game.Step(2);
 
@@ -118,9 +112,11 @@ public sealed class GameCampaignDialogTests
     static int ColorNumOfFirstRegion(HeadlessGame game) =>
         game.Invoke(() => GameObject.FindObjectOfType<NuriePartsManagerV2>()!.ColorNums[0]);
 
-    // The road from the title: the campaign button, its notice closed, the first tile of the gallery.
-    static void EnterFirstCampaignPicture(HeadlessGame game)
+    // The road from the title: the campaign button, its notice closed, the first tile of the gallery, until the
+    // picture can be played and the dialog has popped in. The pinch explanation is not what these tests are about.
+    static void OpenFirstCampaignPicture(HeadlessGame game)
     {
+        game.Invoke(() => DataManager.Instance!.SetIsDspEndPinchExplainFunc(1));
         game.RunUntil(() => GameObject.Find("btnCampaignGallery") is { ActiveInHierarchy: true } b && b.Transform.LocalScale.X >= 1f);
         game.Click("btnCampaignGallery");
         game.RunUntil(() => GameObject.Find("CanvasDialogOpenCampaign") is not null);
@@ -132,5 +128,7 @@ public sealed class GameCampaignDialogTests
         stage.TapTile(stage.TileNums()[0]);
         game.RunUntil(() => game.Scene == nameof(SceneName.GameRe2));
         Assert.True(game.Invoke(() => StatusManager.IsCampaignGallery));
+        game.RunUntil(GameScenes.IsPlayable, describe: GameScenes.Describe);
+        game.RunFor(1.2);
     }
 }

@@ -86,15 +86,7 @@ public sealed class CampaignGameWindowTests(ITestOutputHelper output)
                 SkipPinchExplain(game.DataPath);
                 game.Boot();
                 game.UntilTitle();
-                game.RunUntil(() => GameObject.Find("btnCampaignGallery") is { ActiveInHierarchy: true } b && b.Transform.LocalScale.X >= 1f);
-                var campaign = game.Invoke(() => Centre("btnCampaignGallery"));
-                game.Tap(campaign);
-                game.RunUntil(() => GameObject.Find("CanvasDialogOpenCampaign") is not null);
-                game.Invoke(() => Tween.CompleteAll());
-                game.Step();
-                var (more, campaignClose) = game.Invoke(() =>
-                    (Probe("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnJumpCampaignUrl"), Centre("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnClose")));
-                game.Tap(campaignClose);
+                var (campaign, more, campaignClose) = CampaignNoticePlan.OpenAndClose(game);
                 game.RunUntil(() => GameObject.FindObjectOfType<SelectStageManagerV2>() is { IsInit: true });
                 game.RunFor(PopInSeconds);
                 var (stageSetting, tile) = game.Invoke(() =>

@@ -116,15 +116,7 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
                 var back = game.Invoke(() => Probe("header/btnBack"));
                 game.Tap(back);
                 game.RunUntil(() => GameObject.FindObjectOfType<TitleManager>() is { IsInit: true });
-                game.RunUntil(() => GameObject.Find("btnCampaignGallery") is { ActiveInHierarchy: true } b && b.Transform.LocalScale.X >= 1f);
-                var campaign = game.Invoke(() => Centre("btnCampaignGallery"));
-                game.Tap(campaign);
-                game.RunUntil(() => GameObject.Find("CanvasDialogOpenCampaign") is not null);
-                game.Invoke(() => Tween.CompleteAll());
-                game.Step();
-                var (more, campaignClose) = game.Invoke(() =>
-                    (Probe("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnJumpCampaignUrl"), Centre("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnClose")));
-                game.Tap(campaignClose);
+                var (campaign, more, campaignClose) = CampaignNoticePlan.OpenAndClose(game);
                 game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
                 var stageSetting = game.Invoke(() => Probe("btnSetting"));
                 game.Tap(stageSetting);

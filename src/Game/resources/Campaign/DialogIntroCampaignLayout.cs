@@ -30,7 +30,7 @@ public static class DialogIntroCampaignLayout
     {
         DialogFrame.RegisterPanel(PanelSize);
         UiArt.Register(NextArt, () => UiArt.TextButton(300, 80, 40f, ButtonBlue, "つぎへ / Next", 28, Color32.White, "introNext"));
-        UiArt.Register(InstallArt, () => UiArt.TextButton(300, 80, 40f, Pink, "インストール / Install", 26, Color32.White, "introInstall"));
+        UiArt.Register(InstallArt, () => UiArt.TextButton(300, 80, 40f, Pink, "インストール / Install", 23, Color32.White, "introInstall"));
         UiArt.Register(CrossArt, () => UiArt.TextButton(64, 64, 32f, Grey, "×", 40, Color32.White, "introCross"));
         EngineResources.Register(CampaignIntroManager.DialogIntroCampaignPath, Build);
     }

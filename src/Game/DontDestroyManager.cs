@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nurie.Engine.Core;
 using Nurie.Engine.UI;
 using EngineResources = Nurie.Engine.Core.Resources;
@@ -15,6 +16,11 @@ namespace Nurie.Game;
 /// </summary>
 public sealed class DontDestroyManager : Component
 {
+    private const float UrlDebugLineMarginPixels = 6f;
+    // Room for three lines: a long link wraps upwards from the bottom edge.
+    private const float UrlDebugLineHeightPixels = 60f;
+    private const int UrlDebugLineFontPixels = 16;
+
     private static readonly WorldLocal<ManagerSlot<DontDestroyManager>> s_slot = new(() => new ManagerSlot<DontDestroyManager>());
 
     /// <summary>The surviving instance.</summary>
@@ -67,6 +73,8 @@ public sealed class DontDestroyManager : Component
         FindOrCreate<TwitterManager>("TwitterManager", parented: true);
         // Links that opened the game wait in its inbox until it exists.
         FindOrCreate<UrlReceiver>(UrlReceiver.ObjectName, parented: true);
+        if (GameObject.Find("DebugCanvas") is { } debugCanvas && GameObject.Find(UrlReceiver.ObjectName)?.GetComponent<UrlReceiver>() is { TextResult: null } receiver)
+            receiver.TextResult = CreateUrlDebugLine(debugCanvas);
     }
 
     /// <inheritdoc/>
@@ -98,6 +106,26 @@ public sealed class DontDestroyManager : Component
         var go = new GameObject("DebugCanvas", isUi: true);
         go.AddComponent<Canvas>(c => c.RenderMode = RenderMode.ScreenSpaceOverlay);
         return go;
+    }
+
+    // The receiver's debug line along the bottom edge of the screen, in pixels: the debug canvas has no scaler.
+    private static Text CreateUrlDebugLine(GameObject debugCanvas)
+    {
+        var go = new GameObject("textResult", isUi: true);
+        go.SetParent(debugCanvas, worldPositionStays: false);
+        var rect = go.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(-UrlDebugLineMarginPixels * 2, UrlDebugLineHeightPixels);
+        rect.AnchoredPosition = new Vector2(UrlDebugLineMarginPixels, UrlDebugLineMarginPixels);
+        return go.AddComponent<Text>(t =>
+        {
+            t.FontSize = UrlDebugLineFontPixels;
+            t.Alignment = TextAnchor.LowerLeft;
+            t.Color = new Color(0.1f, 0.1f, 0.15f, 1f);
+            t.RaycastTarget = false;
+        });
     }
 
     private static GameObject InstantiateSoundManager()

@@ -22,6 +22,7 @@ public static class GameLayouts
         Resources.Prefabs.CanvasDialogAdMovieInkLayout.Register();
         Resources.Tobble.PresentButtonLayout.Register();
         Resources.Tobble.Campaign.DialogUnlockWendlarkGalleryLayout.Register();
+        Resources.Campaign.DialogIntroCampaignLayout.Register();
         Resources.Prefabs.CanvasDialogDailyBonusLayout.Register();
         Resources.Prefabs.CanvasDialogSettingLayout.Register();
         Resources.Prefabs.CanvasDialogSupportMailLayout.Register();

@@ -116,15 +116,7 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
                 var back = game.Invoke(() => Probe("header/btnBack"));
                 game.Tap(back);
                 game.RunUntil(() => GameObject.FindObjectOfType<TitleManager>() is { IsInit: true });
-                game.RunUntil(() => GameObject.Find("btnCampaignGallery") is { ActiveInHierarchy: true } b && b.Transform.LocalScale.X >= 1f);
-                var campaign = game.Invoke(() => Centre("btnCampaignGallery"));
-                game.Tap(campaign);
-                game.RunUntil(() => GameObject.Find("CanvasDialogOpenCampaign") is not null);
-                game.Invoke(() => Tween.CompleteAll());
-                game.Step();
-                var (more, campaignClose) = game.Invoke(() =>
-                    (Probe("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnJumpCampaignUrl"), Centre("CanvasDialogOpenCampaign/Canvas/AnimeRootGo/btnClose")));
-                game.Tap(campaignClose);
+                var (campaign, more, campaignClose) = CampaignNoticePlan.OpenAndClose(game);
                 game.RunUntil(() => GameObject.Find(StageSelectManager.ObjectName)?.GetComponent<StageSelectManager>() is { IsInit: true });
                 var stageSetting = game.Invoke(() => Probe("btnSetting"));
                 game.Tap(stageSetting);
@@ -145,13 +137,8 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
             }
         }
 
-        private static Vector2 Centre(string path) => ScreenPoints.Centre(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
+        private static Vector2 Centre(string path) => GameScenePlan.Centre(path);
 
-        // A point in the left part of a button, clear of its label, where its face shows its fill.
-        private static Vector2 Probe(string path)
-        {
-            var corners = ScreenPoints.Corners(GameObject.Find(path) ?? throw new InvalidOperationException("no " + path));
-            return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
-        }
+        private static Vector2 Probe(string path) => GameScenePlan.FaceProbe(path);
     }
 }

@@ -75,6 +75,18 @@ public sealed record GameSettings
     /// <summary>The longest mail link handed to the mail program; the support mail beyond it is shown to copy instead.</summary>
     public int MailLinkMaxLength { get; init; } = 2000;
 
+    /// <summary>The partner app's package identifier, handed to the partner launcher (a setting; ours here).</summary>
+    public string PartnerPackageId { get; init; } = "com.example.wendlark";
+
+    /// <summary>The partner app's URL scheme on Android (a setting; ours here).</summary>
+    public string PartnerUrlSchemeAndroid { get; init; } = "wendlark";
+
+    /// <summary>The partner app's URL scheme on iOS (a setting; ours here).</summary>
+    public string PartnerUrlSchemeIos { get; init; } = "wendlark";
+
+    /// <summary>The host of the partner's redirect page, opened over https when the partner app is missing (a setting; ours here).</summary>
+    public string PartnerRedirectHost { get; init; } = "wendlark.example.com";
+
     /// <summary>
     /// How long the start-up waits for a start-up service that does not answer (a manager, an ad network, the ad
     /// start-up waiting for the backend) before it goes on without it, in seconds of game time.

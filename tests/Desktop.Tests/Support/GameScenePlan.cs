@@ -172,6 +172,13 @@ internal sealed record GameScenePlan(Nurie.Engine.Graphics.Image Title, Vector2 
 
     private static Vector2 Centre(GameObject go) => ScreenPoints.Centre(go);
 
+    /// <summary>A point in the left part of the button at <paramref name="path"/>, clear of its label, where its face shows its fill.</summary>
+    internal static Vector2 FaceProbe(string path)
+    {
+        var corners = ScreenPoints.Corners(GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}' on the screen where the smoke test looks"));
+        return new Vector2(corners[0].X + (corners[2].X - corners[0].X) * 0.12f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
     private static int OpaquePixels(Nurie.Engine.Graphics.Image mask)
     {
         int count = 0;

@@ -60,6 +60,31 @@ public sealed class CampaignDialogTests : IDisposable
         Assert.True(Game.Exists("CanvasDialogOpenCampaign"));
     }
 
+    [Theory]
+    [InlineData(UrlReceiver.UnlockNoticePath, "DialogUnlockWendlarkGallery")]
+    [InlineData(Nurie.Game.Resources.Tobble.Campaign.DialogUnlockWendlarkGalleryLayout.ZantockNoticePath, "DialogUnlockZantockGallery")]
+    public void EachPartnerNoticePopsInOnTheMainCameraAndItsButtonRemovesIt(string path, string name)
+    {
+        Game.Invoke(() =>
+        {
+            var notice = Nurie.Engine.Core.Resources.Instantiate(path);
+            notice.Name = name;
+        });
+        Game.Step();
+        Assert.Equal(System.Numerics.Vector3.Zero, Game.Invoke(() => GameObject.Find(name + "/Canvas/AnimeRootGo")!.Transform.LocalScale));
+        Game.RunFor(1.2);
+        Game.Invoke(() =>
+        {
+            Assert.Equal(System.Numerics.Vector3.One, GameObject.Find(name + "/Canvas/AnimeRootGo")!.Transform.LocalScale);
+            var canvas = GameObject.Find(name + "/Canvas")!;
+            Assert.Same(GameObject.Find("Main Camera")!.GetComponent<Camera>(), canvas.GetComponent<Canvas>()!.WorldCamera);
+            Assert.Equal(CampaignPopIn.MainCameraMatch, canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+        });
+        Game.Click(name + "/Canvas/AnimeRootGo/btnClose");
+        Game.Step(2);
+        Assert.False(Game.Exists(name));
+    }
+
     GameObject Open(string path, string name)
     {
         var go = Game.Invoke(() =>

@@ -111,6 +111,34 @@ public sealed class PartnerLinkTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheReceiversDebugLineShowsTheLastLinkOnScreenOnlyInDebugMode(bool debug)
+    {
+        using var game = HeadlessGame.Start(debug: debug);
+        game.UntilTitle();
+        Receive(game, "other-app%3A%2F%2Fhost%2Fpath");
+        game.Step();
+        var line = game.Invoke(() => GameObject.Find(UrlReceiver.ObjectName)!.GetComponent<UrlReceiver>()!.TextResult);
+        if (!debug)
+        {
+            Assert.Null(line);
+            return;
+        }
+        Assert.NotNull(line);
+        game.Invoke(() =>
+        {
+            Assert.True(line.GameObject.ActiveInHierarchy);
+            Assert.Equal("callbackData  : other-app, host", line.Value);
+            foreach (var corner in ScreenPoints.Corners(line.GameObject))
+                Assert.True(corner.X >= 0 && corner.Y >= 0 && corner.X <= 576 && corner.Y <= 1024, "the line reaches off screen at " + corner);
+        });
+        Receive(game, "tobblehalvrine://wendlark");
+        game.Step();
+        Assert.Equal("callbackData  : tobblehalvrine, wendlark", game.Invoke(() => line.Value));
+    }
+
     static void Receive(HeadlessGame game, string link) =>
         game.Invoke(() => GameObject.Find(UrlReceiver.ObjectName)!.GetComponent<UrlReceiver>()!.OnOpenUrl(link));
 }

@@ -96,6 +96,7 @@ public static class GameRe2Layout
         UiArt.Register(TxtExplainArt, () => UiArt.TextImage("リセットすると絵が白紙にもどり、\n最初からぬりなおせます。", 26, Ink, "txtExplain"));
         UiArt.Register(TxtGameClearArt, () => UiArt.TextImage("クリア!", 60, Color32.White, "txtGameClear"));
         UiArt.Register(ImgPinchArt, () => UiArt.TextImage("ホイールで拡大・縮小、\nドラッグで移動できます。", 28, Ink, "imgPinchExplain"));
+        DialogGameClearCampaignLayout.Register();
         SceneManager.Register(nameof(SceneName.GameRe2), Build);
     }
 
@@ -201,6 +202,10 @@ public static class GameRe2Layout
         // Last on the tool screen, so the cover that moves under the bottom marker is drawn and hit above the rest.
         foreach (var marker in markers) marker.GameObject.SetAsLastSibling();
         BuildParticles();
+        BuildDialogCamera();
+        // A picture of the campaign gallery opens with the campaign's dialog.
+        if (StatusManager.IsCampaignGallery)
+            Nurie.Engine.Core.Resources.Instantiate(DialogGameClearCampaignLayout.ResourcePath).Name = DialogGameClearCampaignLayout.ObjectName;
 
         var managerGo = new GameObject("NurieManager");
         var parts = new GameObject("NuriePartsManagerV2").AddComponent<NuriePartsManagerV2>(p =>
@@ -356,6 +361,19 @@ public static class GameRe2Layout
     {
         go.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         return Place(go, new Vector2(HitAreaScale.ReferenceWidthUnits, HitAreaScale.ReferenceWidthUnits), new Vector2(0, top));
+    }
+
+    // The camera of the scene's own dialog canvases: above the particles, so a dialog is never drawn under them.
+    private static void BuildDialogCamera()
+    {
+        var cameraGo = new GameObject(Title.Campaign.DialogGameClearCampaign.DialogCameraName);
+        cameraGo.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cameraGo.AddComponent<Camera>(c =>
+        {
+            c.Depth = 2f;
+            c.ClearFlags = CameraClearFlags.Depth;
+            c.CullingMask = 0;
+        });
     }
 
     // World-space effects under a camera of their own, drawn over the canvases. Heights are in world units of an

@@ -111,6 +111,7 @@ public sealed class DataRepairTests
         using var next = HeadlessGame.Start(Content.BaseUrl, dataFolder: data.Path);
         next.UntilCatalogLoaded();
         next.Invoke(() => Assert.Empty(GalleryManagerV2.Instance!.GalleryLoadManager!.NewNurieInfoList));
+        next.FlushSaves();
         Assert.All(RepairedCopies, f => Assert.True(DataManager.CreateFiles(data.Path).Store.Exists(f), f));
         Assert.Empty(next.Dialogs);
     }

@@ -12,6 +12,7 @@ using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Coloring;
 using Nurie.Game.Coloring.Rules;
+using Nurie.Game.Debug;
 using static Nurie.Game.Resources.LayoutKit;
 using static Nurie.Game.Resources.ArtColors;
 using UiImage = Nurie.Engine.UI.Image;
@@ -333,6 +334,21 @@ public static class GameRe2Layout
             d.GoCanvasNurieRoot = nurieRoot;
         });
         touchCamera.IgnoreRects.AddRange(parts.IgnoreHitAreaList);
+        if (StatusManager.IsDebug) BuildDebugTools(root, blockRoot, manager, toolCamera);
+    }
+
+    // Under the back button and above the touch area, so a tap on it never reaches the picture.
+    private static void BuildDebugTools(GameObject root, GameObject blockRoot, NurieManager manager, Camera toolCamera)
+    {
+        var solver = Button(root, "BtnDebugClearTest", "AUTO", AccentColor, new Vector2(120, 48), new Vector2(-250, 442), ButtonArt);
+        solver.GameObject.Tag = NurieManager.DebugTag;
+        solver.GameObject.AddComponent<BtnDebugClearTest>(b =>
+        {
+            b.BlockPartsRootGO = blockRoot;
+            b.NurieManager = manager;
+        });
+        var viewPos = new GameObject("DebugViewPos") { Tag = NurieManager.DebugTag };
+        viewPos.AddComponent<DebugViewPos>(d => d.Camera = toolCamera);
     }
 
     // The band the picture keeps to when zoomed, the screen's width from `bottom` to `top`, so it never draws over

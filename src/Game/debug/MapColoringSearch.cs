@@ -1,0 +1,280 @@
+namespace Nurie.Game.Debug;
+
+/// <summary>
+/// Finds colour numbers for a picture's regions in which no two touching regions share one: a backtracking
+/// search that always takes the most constrained unpainted region next (fewest colours left, then most unpainted
+/// neighbours), checks ahead that no neighbour is left without a colour, and restarts with other tie-breaks and a
+/// doubled step budget when a budget runs out. The budget grows without bound, so the search is complete: it
+/// fails only when the table has no colouring. Touching is taken both ways, as the clear judgement reads every
+/// region's own list; connected groups of regions are searched one after another, so one group's dead end never
+/// sends the search back into another.
+/// </summary>
+public sealed class MapColoringSearch
+{
+    /// <summary>The most colours a search uses: the palette buttons of the game.</summary>
+    public const int MaxColorCount = 4;
+
+    // A fresh region tries the second palette colour first, then the first, then the rest.
+    private static readonly int[] s_valueOrder = [1, 0, 2, 3];
+
+    private const int FirstBudgetPerRegion = 8;
+    private const int RandomSeed = 20231;
+
+    private readonly int[][] _adjacency;
+    private readonly int _colorCount;
+    private readonly int[] _values;
+    private readonly int[] _colorNums;
+    private readonly int[,] _blockCounts;
+    private readonly int[] _blockedMask;
+    private readonly int[] _unpaintedDegree;
+    private readonly int[] _order;
+    private readonly Action<int>? _onExhausted;
+    private int _orderLength;
+    private int[] _deepest = [];
+    private int _deepestLength = -1;
+    private long _budget;
+    private long _steps;
+    private long _backtracks;
+    private int _restarts;
+    private Random? _random;
+
+    private MapColoringSearch(int[][] adjacency, int colorCount, Action<int>? onExhausted)
+    {
+        int n = adjacency.Length;
+        _adjacency = adjacency;
+        _colorCount = colorCount;
+        _values = [.. s_valueOrder.Where(v => v < colorCount)];
+        if (_values.Length == 0 && colorCount > 0) _values = [0];
+        _colorNums = new int[n];
+        _blockCounts = new int[n, MaxColorCount];
+        _blockedMask = new int[n];
+        _unpaintedDegree = new int[n];
+        _order = new int[n];
+        _onExhausted = onExhausted;
+    }
+
+    /// <summary>
+    /// Searches a colouring of the regions whose touching lists are <paramref name="contacts"/> (0-based region
+    /// indices; null for none) with the first <paramref name="paletteLength"/> palette indices, at most
+    /// <see cref="MaxColorCount"/>. Numbers outside the regions are left out and reported; a region that names
+    /// itself can have no colour. <paramref name="onExhausted"/> hears each region that ran out of colours and
+    /// sent the search back. Never throws for any table.
+    /// </summary>
+    public static MapColoringResult Solve(IReadOnlyList<int[]?> contacts, int paletteLength, Action<int>? onExhausted = null)
+    {
+        ArgumentNullException.ThrowIfNull(contacts);
+        int n = contacts.Count;
+        var dropped = new List<DroppedNeighbour>();
+        bool namesItself = false;
+        var sets = new HashSet<int>[n];
+        for (int i = 0; i < n; i++) sets[i] = [];
+        for (int i = 0; i < n; i++)
+        {
+            if (contacts[i] is not { } list) continue;
+            for (int p = 0; p < list.Length; p++)
+            {
+                int x = list[p];
+                if (x < 0 || x >= n) dropped.Add(new DroppedNeighbour(i, p, x));
+                else if (x == i) namesItself = true;
+                else
+                {
+                    sets[i].Add(x);
+                    sets[x].Add(i);
+                }
+            }
+        }
+        var adjacency = new int[n][];
+        for (int i = 0; i < n; i++)
+        {
+            adjacency[i] = [.. sets[i]];
+            Array.Sort(adjacency[i]);
+        }
+        var search = new MapColoringSearch(adjacency, Math.Clamp(paletteLength, 0, MaxColorCount), onExhausted);
+        bool solved = !namesItself && search.Run();
+        int[] colorNums = solved ? search._colorNums : search.DeepestPartial();
+        int[] order = solved ? search._order[..search._orderLength] : [];
+        return new MapColoringResult(solved, colorNums, order, search._steps, search._backtracks, search._restarts, dropped);
+    }
+
+    private bool Run()
+    {
+        int n = _adjacency.Length;
+        Array.Fill(_colorNums, -1);
+        for (int i = 0; i < n; i++) _unpaintedDegree[i] = _adjacency[i].Length;
+        if (n > 0 && _colorCount == 0) return false;
+        // A clique of one region more than there are colours is the usual reason a table has no colouring, and
+        // finding it is quick where a search would have to try everything before giving up.
+        if (HasClique(_colorCount + 1)) return false;
+        foreach (int[] group in Groups())
+        {
+            if (!SolveGroup(group)) return false;
+        }
+        return true;
+    }
+
+    private bool SolveGroup(int[] group)
+    {
+        int start = _orderLength;
+        _budget = (long)FirstBudgetPerRegion * group.Length;
+        while (true)
+        {
+            long before = _steps;
+            var outcome = Descend(group, group.Length);
+            if (outcome == Outcome.Solved) return true;
+            // An exhausted search without a budget cut is a proof that the group has no colouring.
+            if (outcome == Outcome.Failed) return false;
+            Unwind(start);
+            _restarts++;
+            _budget = (_steps - before) * 2;
+            _random ??= new Random(RandomSeed);
+        }
+    }
+
+    private enum Outcome { Solved, Failed, OutOfBudget }
+
+    private Outcome Descend(int[] group, int remaining)
+    {
+        if (remaining == 0) return Outcome.Solved;
+        int region = MostConstrained(group);
+        foreach (int value in _values)
+        {
+            if ((_blockedMask[region] & (1 << value)) != 0) continue;
+            if (_budget-- <= 0) return Outcome.OutOfBudget;
+            _steps++;
+            Paint(region, value);
+            if (LeavesANeighbourWithoutColour(region))
+            {
+                Unpaint(region);
+                continue;
+            }
+            var outcome = Descend(group, remaining - 1);
+            if (outcome == Outcome.Solved) return outcome;
+            Unpaint(region);
+            if (outcome == Outcome.OutOfBudget) return outcome;
+        }
+        _backtracks++;
+        _onExhausted?.Invoke(region);
+        return Outcome.Failed;
+    }
+
+    private int MostConstrained(int[] group)
+    {
+        int best = -1, bestSaturation = -1, bestDegree = -1, ties = 0;
+        foreach (int r in group)
+        {
+            if (_colorNums[r] != -1) continue;
+            int saturation = System.Numerics.BitOperations.PopCount((uint)_blockedMask[r]);
+            int degree = _unpaintedDegree[r];
+            if (saturation > bestSaturation || (saturation == bestSaturation && degree > bestDegree))
+            {
+                best = r;
+                bestSaturation = saturation;
+                bestDegree = degree;
+                ties = 1;
+            }
+            else if (_random is not null && saturation == bestSaturation && degree == bestDegree && _random.Next(++ties) == 0)
+            {
+                best = r;
+            }
+        }
+        return best;
+    }
+
+    private bool LeavesANeighbourWithoutColour(int region)
+    {
+        int full = (1 << _colorCount) - 1;
+        foreach (int x in _adjacency[region])
+        {
+            if (_colorNums[x] == -1 && (_blockedMask[x] & full) == full) return true;
+        }
+        return false;
+    }
+
+    private void Paint(int region, int value)
+    {
+        _colorNums[region] = value;
+        _order[_orderLength++] = region;
+        foreach (int x in _adjacency[region])
+        {
+            _unpaintedDegree[x]--;
+            if (_blockCounts[x, value]++ == 0) _blockedMask[x] |= 1 << value;
+        }
+        if (_orderLength > _deepestLength)
+        {
+            _deepestLength = _orderLength;
+            _deepest = (int[])_colorNums.Clone();
+        }
+    }
+
+    private void Unpaint(int region)
+    {
+        int value = _colorNums[region];
+        _colorNums[region] = -1;
+        _orderLength--;
+        foreach (int x in _adjacency[region])
+        {
+            _unpaintedDegree[x]++;
+            if (--_blockCounts[x, value] == 0) _blockedMask[x] &= ~(1 << value);
+        }
+    }
+
+    private void Unwind(int orderLength)
+    {
+        while (_orderLength > orderLength) Unpaint(_order[_orderLength - 1]);
+    }
+
+    private bool HasClique(int size)
+    {
+        for (int v = 0; v < _adjacency.Length; v++)
+        {
+            if (_adjacency[v].Length < size - 1) continue;
+            int[] later = [.. _adjacency[v].Where(x => x > v && _adjacency[x].Length >= size - 1)];
+            if (ExtendsToClique(later, size - 1)) return true;
+        }
+        return false;
+    }
+
+    // True when `candidates`, every one touching all regions chosen so far, hold `needed` regions that all touch.
+    private bool ExtendsToClique(int[] candidates, int needed)
+    {
+        if (needed == 0) return true;
+        if (candidates.Length < needed) return false;
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            int v = candidates[i];
+            int[] next = [.. candidates.Skip(i + 1).Where(x => Array.BinarySearch(_adjacency[v], x) >= 0)];
+            if (ExtendsToClique(next, needed - 1)) return true;
+        }
+        return false;
+    }
+
+    private int[] DeepestPartial() => _deepestLength < 0 ? [.. Enumerable.Repeat(-1, _adjacency.Length)] : _deepest;
+
+    private List<int[]> Groups()
+    {
+        int n = _adjacency.Length;
+        var seen = new bool[n];
+        var groups = new List<int[]>();
+        var stack = new Stack<int>();
+        for (int s = 0; s < n; s++)
+        {
+            if (seen[s]) continue;
+            var group = new List<int>();
+            seen[s] = true;
+            stack.Push(s);
+            while (stack.Count > 0)
+            {
+                int r = stack.Pop();
+                group.Add(r);
+                foreach (int x in _adjacency[r])
+                {
+                    if (seen[x]) continue;
+                    seen[x] = true;
+                    stack.Push(x);
+                }
+            }
+            groups.Add([.. group]);
+        }
+        return groups;
+    }
+}

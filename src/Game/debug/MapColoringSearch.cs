@@ -66,8 +66,8 @@ public sealed class MapColoringSearch
         int n = contacts.Count;
         var dropped = new List<DroppedNeighbour>();
         bool namesItself = false;
-        var sets = new HashSet<int>[n];
-        for (int i = 0; i < n; i++) sets[i] = [];
+        var lists = new List<int>[n];
+        for (int i = 0; i < n; i++) lists[i] = [];
         for (int i = 0; i < n; i++)
         {
             if (contacts[i] is not { } list) continue;
@@ -78,22 +78,29 @@ public sealed class MapColoringSearch
                 else if (x == i) namesItself = true;
                 else
                 {
-                    sets[i].Add(x);
-                    sets[x].Add(i);
+                    lists[i].Add(x);
+                    lists[x].Add(i);
                 }
             }
         }
         var adjacency = new int[n][];
-        for (int i = 0; i < n; i++)
-        {
-            adjacency[i] = [.. sets[i]];
-            Array.Sort(adjacency[i]);
-        }
+        for (int i = 0; i < n; i++) adjacency[i] = SortedDistinct(lists[i]);
         var search = new MapColoringSearch(adjacency, Math.Clamp(paletteLength, 0, MaxColorCount), onExhausted);
         bool solved = !namesItself && search.Run();
         int[] colorNums = solved ? search._colorNums : search.DeepestPartial();
         int[] order = solved ? search._order[..search._orderLength] : [];
         return new MapColoringResult(solved, colorNums, order, search._steps, search._backtracks, search._restarts, dropped);
+    }
+
+    private static int[] SortedDistinct(List<int> list)
+    {
+        list.Sort();
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (kept == 0 || list[i] != list[kept - 1]) list[kept++] = list[i];
+        }
+        return [.. list.GetRange(0, kept)];
     }
 
     private bool Run()
@@ -144,6 +151,7 @@ public sealed class MapColoringSearch
             Paint(region, value);
             if (LeavesANeighbourWithoutColour(region))
             {
+                KeepIfDeepest();
                 Unpaint(region);
                 continue;
             }
@@ -153,6 +161,7 @@ public sealed class MapColoringSearch
             if (outcome == Outcome.OutOfBudget) return outcome;
         }
         _backtracks++;
+        KeepIfDeepest();
         _onExhausted?.Invoke(region);
         return Outcome.Failed;
     }
@@ -180,6 +189,14 @@ public sealed class MapColoringSearch
         return best;
     }
 
+    // Every deepest colouring ends at a dead end, so keeping it there spares a copy on every step.
+    private void KeepIfDeepest()
+    {
+        if (_orderLength <= _deepestLength) return;
+        _deepestLength = _orderLength;
+        _deepest = (int[])_colorNums.Clone();
+    }
+
     private bool LeavesANeighbourWithoutColour(int region)
     {
         int full = (1 << _colorCount) - 1;
@@ -198,11 +215,6 @@ public sealed class MapColoringSearch
         {
             _unpaintedDegree[x]--;
             if (_blockCounts[x, value]++ == 0) _blockedMask[x] |= 1 << value;
-        }
-        if (_orderLength > _deepestLength)
-        {
-            _deepestLength = _orderLength;
-            _deepest = (int[])_colorNums.Clone();
         }
     }
 
@@ -225,24 +237,34 @@ public sealed class MapColoringSearch
 
     private bool HasClique(int size)
     {
+        var candidates = new List<int>();
         for (int v = 0; v < _adjacency.Length; v++)
         {
             if (_adjacency[v].Length < size - 1) continue;
-            int[] later = [.. _adjacency[v].Where(x => x > v && _adjacency[x].Length >= size - 1)];
-            if (ExtendsToClique(later, size - 1)) return true;
+            candidates.Clear();
+            foreach (int x in _adjacency[v])
+            {
+                if (x > v && _adjacency[x].Length >= size - 1) candidates.Add(x);
+            }
+            if (ExtendsToClique(candidates, size - 1)) return true;
         }
         return false;
     }
 
     // True when `candidates`, every one touching all regions chosen so far, hold `needed` regions that all touch.
-    private bool ExtendsToClique(int[] candidates, int needed)
+    private bool ExtendsToClique(List<int> candidates, int needed)
     {
         if (needed == 0) return true;
-        if (candidates.Length < needed) return false;
-        for (int i = 0; i < candidates.Length; i++)
+        if (candidates.Count < needed) return false;
+        if (needed == 1) return true;
+        for (int i = 0; i + needed <= candidates.Count; i++)
         {
             int v = candidates[i];
-            int[] next = [.. candidates.Skip(i + 1).Where(x => Array.BinarySearch(_adjacency[v], x) >= 0)];
+            var next = new List<int>();
+            for (int j = i + 1; j < candidates.Count; j++)
+            {
+                if (Array.BinarySearch(_adjacency[v], candidates[j]) >= 0) next.Add(candidates[j]);
+            }
             if (ExtendsToClique(next, needed - 1)) return true;
         }
         return false;

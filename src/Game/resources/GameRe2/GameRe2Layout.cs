@@ -337,10 +337,12 @@ public static class GameRe2Layout
         if (StatusManager.IsDebug) BuildDebugTools(root, blockRoot, manager, toolCamera);
     }
 
-    // Under the back button and above the touch area, so a tap on it never reaches the picture.
+    /// <summary>Where the debug auto-solve button sits, in canvas units: under the back button, above the touch area, so a tap on it never reaches the picture.</summary>
+    public static readonly Vector2 DebugSolverPosition = new(-250, 442);
+
     private static void BuildDebugTools(GameObject root, GameObject blockRoot, NurieManager manager, Camera toolCamera)
     {
-        var solver = Button(root, "BtnDebugClearTest", "AUTO", AccentColor, new Vector2(120, 48), new Vector2(-250, 442), ButtonArt);
+        var solver = Button(root, "BtnDebugClearTest", "AUTO", AccentColor, new Vector2(120, 48), DebugSolverPosition, ButtonArt);
         solver.GameObject.Tag = NurieManager.DebugTag;
         solver.GameObject.AddComponent<BtnDebugClearTest>(b =>
         {

@@ -24,9 +24,15 @@ public sealed class MapColoringSearch
     private readonly int _colorCount;
     private readonly int[] _values;
     private readonly int[] _colorNums;
-    private readonly int[,] _blockCounts;
+    private readonly int[] _blockCounts;
     private readonly int[] _blockedMask;
     private readonly int[] _unpaintedDegree;
+    // Unpainted regions of the group in hand by the number of colours their neighbours hold, so the most
+    // constrained is found without a pass over every region.
+    private readonly int[][] _levels;
+    private readonly int[] _levelCount;
+    private readonly int[] _levelOf;
+    private readonly int[] _positionInLevel;
     private readonly int[] _order;
     private readonly Action<int>? _onExhausted;
     private int _orderLength;
@@ -46,9 +52,13 @@ public sealed class MapColoringSearch
         _values = [.. s_valueOrder.Where(v => v < colorCount)];
         if (_values.Length == 0 && colorCount > 0) _values = [0];
         _colorNums = new int[n];
-        _blockCounts = new int[n, MaxColorCount];
+        _blockCounts = new int[n * MaxColorCount];
         _blockedMask = new int[n];
         _unpaintedDegree = new int[n];
+        _levels = [.. Enumerable.Range(0, colorCount + 1).Select(_ => new int[n])];
+        _levelCount = new int[colorCount + 1];
+        _levelOf = new int[n];
+        _positionInLevel = new int[n];
         _order = new int[n];
         _onExhausted = onExhausted;
     }
@@ -122,11 +132,13 @@ public sealed class MapColoringSearch
     private bool SolveGroup(int[] group)
     {
         int start = _orderLength;
+        // Other groups touch none of these regions, so no colour is taken from them yet.
+        foreach (int r in group) AddToLevel(r, 0);
         _budget = (long)FirstBudgetPerRegion * group.Length;
         while (true)
         {
             long before = _steps;
-            var outcome = Descend(group, group.Length);
+            var outcome = Descend(group.Length);
             if (outcome == Outcome.Solved) return true;
             // An exhausted search without a budget cut is a proof that the group has no colouring.
             if (outcome == Outcome.Failed) return false;
@@ -139,10 +151,10 @@ public sealed class MapColoringSearch
 
     private enum Outcome { Solved, Failed, OutOfBudget }
 
-    private Outcome Descend(int[] group, int remaining)
+    private Outcome Descend(int remaining)
     {
         if (remaining == 0) return Outcome.Solved;
-        int region = MostConstrained(group);
+        int region = MostConstrained();
         foreach (int value in _values)
         {
             if ((_blockedMask[region] & (1 << value)) != 0) continue;
@@ -155,7 +167,7 @@ public sealed class MapColoringSearch
                 Unpaint(region);
                 continue;
             }
-            var outcome = Descend(group, remaining - 1);
+            var outcome = Descend(remaining - 1);
             if (outcome == Outcome.Solved) return outcome;
             Unpaint(region);
             if (outcome == Outcome.OutOfBudget) return outcome;
@@ -166,27 +178,51 @@ public sealed class MapColoringSearch
         return Outcome.Failed;
     }
 
-    private int MostConstrained(int[] group)
+    private int MostConstrained()
     {
-        int best = -1, bestSaturation = -1, bestDegree = -1, ties = 0;
-        foreach (int r in group)
+        int level = _colorCount;
+        while (_levelCount[level] == 0) level--;
+        int[] members = _levels[level];
+        int best = -1, bestDegree = -1, ties = 0;
+        for (int i = 0; i < _levelCount[level]; i++)
         {
-            if (_colorNums[r] != -1) continue;
-            int saturation = System.Numerics.BitOperations.PopCount((uint)_blockedMask[r]);
+            int r = members[i];
             int degree = _unpaintedDegree[r];
-            if (saturation > bestSaturation || (saturation == bestSaturation && degree > bestDegree))
+            if (degree > bestDegree)
             {
                 best = r;
-                bestSaturation = saturation;
                 bestDegree = degree;
                 ties = 1;
             }
-            else if (_random is not null && saturation == bestSaturation && degree == bestDegree && _random.Next(++ties) == 0)
+            else if (_random is not null && degree == bestDegree && _random.Next(++ties) == 0)
             {
                 best = r;
             }
         }
         return best;
+    }
+
+    private void AddToLevel(int region, int level)
+    {
+        _levelOf[region] = level;
+        _positionInLevel[region] = _levelCount[level];
+        _levels[level][_levelCount[level]++] = region;
+    }
+
+    private void RemoveFromLevel(int region)
+    {
+        int level = _levelOf[region];
+        int position = _positionInLevel[region];
+        int last = _levels[level][--_levelCount[level]];
+        _levels[level][position] = last;
+        _positionInLevel[last] = position;
+    }
+
+    private void MoveLevel(int region, int by)
+    {
+        int level = _levelOf[region] + by;
+        RemoveFromLevel(region);
+        AddToLevel(region, level);
     }
 
     // Every deepest colouring ends at a dead end, so keeping it there spares a copy on every step.
@@ -209,12 +245,15 @@ public sealed class MapColoringSearch
 
     private void Paint(int region, int value)
     {
+        RemoveFromLevel(region);
         _colorNums[region] = value;
         _order[_orderLength++] = region;
         foreach (int x in _adjacency[region])
         {
             _unpaintedDegree[x]--;
-            if (_blockCounts[x, value]++ == 0) _blockedMask[x] |= 1 << value;
+            if (_blockCounts[x * MaxColorCount + value]++ != 0) continue;
+            _blockedMask[x] |= 1 << value;
+            if (_colorNums[x] == -1) MoveLevel(x, 1);
         }
     }
 
@@ -226,8 +265,11 @@ public sealed class MapColoringSearch
         foreach (int x in _adjacency[region])
         {
             _unpaintedDegree[x]++;
-            if (--_blockCounts[x, value] == 0) _blockedMask[x] &= ~(1 << value);
+            if (--_blockCounts[x * MaxColorCount + value] != 0) continue;
+            _blockedMask[x] &= ~(1 << value);
+            if (_colorNums[x] == -1) MoveLevel(x, -1);
         }
+        AddToLevel(region, System.Numerics.BitOperations.PopCount((uint)_blockedMask[region]));
     }
 
     private void Unwind(int orderLength)
@@ -237,35 +279,84 @@ public sealed class MapColoringSearch
 
     private bool HasClique(int size)
     {
-        var candidates = new List<int>();
+        if (size <= 1) return _adjacency.Length > 0;
+        // Each region looks only at the neighbours that come after it in smallest-last order, at most the map's
+        // degeneracy (five for a planar map), so the check stays small however many regions touch one region.
+        int[] rank = SmallestLastRanks();
+        var later = new int[_adjacency.Length][];
         for (int v = 0; v < _adjacency.Length; v++)
         {
-            if (_adjacency[v].Length < size - 1) continue;
-            candidates.Clear();
-            foreach (int x in _adjacency[v])
-            {
-                if (x > v && _adjacency[x].Length >= size - 1) candidates.Add(x);
-            }
-            if (ExtendsToClique(candidates, size - 1)) return true;
+            int r = rank[v];
+            later[v] = [.. _adjacency[v].Where(x => rank[x] > r)];
+        }
+        int widest = later.Length == 0 ? 0 : later.Max(a => a.Length);
+        var buffers = new int[size][];
+        for (int d = 0; d < size; d++) buffers[d] = new int[widest];
+        for (int v = 0; v < _adjacency.Length; v++)
+        {
+            if (later[v].Length < size - 1) continue;
+            later[v].CopyTo(buffers[0], 0);
+            if (ExtendsToClique(buffers, 0, later[v].Length, size - 1)) return true;
         }
         return false;
     }
 
-    // True when `candidates`, every one touching all regions chosen so far, hold `needed` regions that all touch.
-    private bool ExtendsToClique(List<int> candidates, int needed)
+    // The regions ranked by taking away, again and again, one that touches the fewest regions left.
+    private int[] SmallestLastRanks()
     {
-        if (needed == 0) return true;
-        if (candidates.Count < needed) return false;
-        if (needed == 1) return true;
-        for (int i = 0; i + needed <= candidates.Count; i++)
+        int n = _adjacency.Length;
+        int[] degree = [.. _adjacency.Select(a => a.Length)];
+        int maxDegree = n == 0 ? 0 : degree.Max();
+        var buckets = new List<int>[maxDegree + 1];
+        for (int d = 0; d <= maxDegree; d++) buckets[d] = [];
+        for (int v = 0; v < n; v++) buckets[degree[v]].Add(v);
+        var rank = new int[n];
+        var removed = new bool[n];
+        int low = 0;
+        for (int next = 0; next < n; next++)
         {
-            int v = candidates[i];
-            var next = new List<int>();
-            for (int j = i + 1; j < candidates.Count; j++)
+            int v = -1;
+            for (low = Math.Max(low - 1, 0); v < 0; low++)
             {
-                if (Array.BinarySearch(_adjacency[v], candidates[j]) >= 0) next.Add(candidates[j]);
+                var bucket = buckets[low];
+                while (bucket.Count > 0 && v < 0)
+                {
+                    int candidate = bucket[^1];
+                    bucket.RemoveAt(bucket.Count - 1);
+                    // A region is left in the buckets of its old degrees; only the entry of its present degree counts.
+                    if (!removed[candidate] && degree[candidate] == low) v = candidate;
+                }
+                if (v >= 0) break;
             }
-            if (ExtendsToClique(next, needed - 1)) return true;
+            removed[v] = true;
+            rank[v] = next;
+            foreach (int x in _adjacency[v])
+            {
+                if (removed[x]) continue;
+                degree[x]--;
+                buckets[degree[x]].Add(x);
+            }
+        }
+        return rank;
+    }
+
+    // True when the first `count` regions of buffers[depth], each touching every region chosen so far, hold
+    // `needed` regions that all touch each other.
+    private bool ExtendsToClique(int[][] buffers, int depth, int count, int needed)
+    {
+        if (count < needed) return false;
+        if (needed <= 1) return true;
+        int[] candidates = buffers[depth];
+        int[] next = buffers[depth + 1];
+        for (int i = 0; i + needed <= count; i++)
+        {
+            int[] touching = _adjacency[candidates[i]];
+            int kept = 0;
+            for (int j = i + 1; j < count; j++)
+            {
+                if (Array.BinarySearch(touching, candidates[j]) >= 0) next[kept++] = candidates[j];
+            }
+            if (ExtendsToClique(buffers, depth + 1, kept, needed - 1)) return true;
         }
         return false;
     }

@@ -17,6 +17,8 @@ public sealed class BtnDebugClearTest : Component
     /// <summary>Regions painted per step; a step runs each frame, so a 300-region picture shows in about a second.</summary>
     public const int RegionsPerStep = 5;
 
+    private const string RegionObjectPrefix = "blockParts";
+
     // Shorter than any frame: the next step runs in the next frame.
     private const float StepDelaySeconds = 0.00005f;
 
@@ -73,14 +75,21 @@ public sealed class BtnDebugClearTest : Component
         var colors = FindObjectOfType<NurieColorManagerV2>();
         // Before the picture has loaded there is nothing to colour.
         if (parts is null || colors is null || parts.RegionCount == 0) return;
+        int n = parts.RegionCount;
+        // Region k is the object named "blockParts" with k + 1; the region arrays hold the same objects in that order.
+        var found = Enumerable.Range(1, n).Select(k => BlockPartsRootGO?.FindChild(RegionObjectPrefix + k)).ToArray();
+        if (Array.Exists(found, go => go is null))
+        {
+            Log.Error("BtnDebugClearTest : the picture's region objects are not all under " + (BlockPartsRootGO?.Name ?? "no root"));
+            return;
+        }
         RunCount++;
         _isComplete = false;
         _isFailed = false;
         _startTmie = DateTime.Now;
         _colorArr = [.. colors.CurrentColorArr];
-        int n = parts.RegionCount;
-        _blockPartsGOArr = [.. Enumerable.Range(0, n).Select(i => parts.BlockPartsImageArr[i]!.GameObject)];
-        _blockPartsSetColorNumArr = new int[n];
+        _blockPartsGOArr = found!;
+        _blockPartsSetColorNumArr = [.. Enumerable.Repeat(-1, n)];
         _searchOrder = [];
         ResetColorArrFunc(0);
         var contacts = parts.ContactBlockPartsNumArr;

@@ -103,4 +103,40 @@ public sealed class AutoSolverTests : IDisposable
         _stage.Game.RunUntil(() => SavedColorNums().All(c => c >= 0));
         Assert.Equal(_stage.ColorNums(), SavedColorNums());
     }
+
+    public static TheoryData<string, bool> Tables => new()
+    {
+        { "no neighbour lists", true },
+        { "numbers outside the regions", true },
+        { "five regions all touching", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void AnOddTableEndsTheRunWithoutAnExceptionAndFailsOnlyWithoutAColouring(string table, bool colourable)
+    {
+        var parts = _stage.Parts;
+        _stage.Game.Invoke(() =>
+        {
+            var records = parts.BlockPartsClassArr;
+            for (int r = 0; r < records.Length; r++)
+            {
+                records[r].ContactBlockPartsNumArr = table switch
+                {
+                    "no neighbour lists" => null,
+                    "numbers outside the regions" => [.. records[r].ContactBlockPartsNumArr ?? [], -1, records.Length + 3],
+                    _ => r < 5 ? [.. Enumerable.Range(0, 5).Where(x => x != r)] : records[r].ContactBlockPartsNumArr,
+                };
+            }
+            parts.AcceptLoadedRegionsFunc();
+        });
+        var solver = Solver;
+
+        _stage.Click(ButtonPath);
+        _stage.Game.RunUntil(() => solver.IsComplete || solver.IsFailed);
+
+        Assert.Equal(colourable, _stage.Game.Invoke(() => solver.IsComplete));
+        Assert.Empty(_stage.Game.Host.Errors);
+        if (colourable) Assert.All(_stage.ColorNums(), c => Assert.InRange(c, 0, 3));
+    }
 }

@@ -7,7 +7,8 @@ namespace Nurie.Game.Debug;
 /// doubled step budget when a budget runs out. The budget grows without bound, so the search is complete: it
 /// fails only when the table has no colouring. Touching is taken both ways, as the clear judgement reads every
 /// region's own list; connected groups of regions are searched one after another, so one group's dead end never
-/// sends the search back into another.
+/// sends the search back into another. Before it searches, it looks for regions that all touch each other, one
+/// more than there are colours, which settles the usual table without a colouring at once.
 /// </summary>
 public sealed class MapColoringSearch
 {
@@ -50,7 +51,6 @@ public sealed class MapColoringSearch
         _adjacency = adjacency;
         _colorCount = colorCount;
         _values = [.. s_valueOrder.Where(v => v < colorCount)];
-        if (_values.Length == 0 && colorCount > 0) _values = [0];
         _colorNums = new int[n];
         _blockCounts = new int[n * MaxColorCount];
         _blockedMask = new int[n];

@@ -104,6 +104,19 @@ public sealed class AutoSolverTests : IDisposable
         Assert.Equal(_stage.ColorNums(), SavedColorNums());
     }
 
+    [Fact]
+    public void HintModesHeaderCoversTheButtonAsItCoversTheBackButton()
+    {
+        var solver = Solver;
+        _stage.Click("btnHint");
+        _stage.Game.RunUntil(() => _stage.Game.Exists("hintHeaderBG"));
+
+        _stage.Click(ButtonPath);
+        _stage.Game.RunFor(0.5);
+
+        Assert.Equal(0, _stage.Game.Invoke(() => solver.RunCount));
+    }
+
     public static TheoryData<string, bool> Tables => new()
     {
         { "no neighbour lists", true },

@@ -344,6 +344,8 @@ public static class GameRe2Layout
     {
         var solver = Button(root, "BtnDebugClearTest", "AUTO", AccentColor, new Vector2(120, 48), DebugSolverPosition, ButtonArt);
         solver.GameObject.Tag = NurieManager.DebugTag;
+        // Beside the back button in drawing order, so hint mode's header, the clear screen and the dialogs cover it as they cover that button.
+        solver.GameObject.SetSiblingIndex(root.FindChild("btnBack")!.GetSiblingIndex() + 1);
         solver.GameObject.AddComponent<BtnDebugClearTest>(b =>
         {
             b.BlockPartsRootGO = blockRoot;

@@ -36,6 +36,7 @@ public sealed class MapColoringSearch
     private readonly int[] _positionInLevel;
     private readonly int[] _order;
     private readonly Action<int>? _onExhausted;
+    private readonly long? _firstBudget;
     private int _orderLength;
     private int[] _deepest = [];
     private int _deepestLength = -1;
@@ -45,8 +46,9 @@ public sealed class MapColoringSearch
     private int _restarts;
     private Random? _random;
 
-    private MapColoringSearch(int[][] adjacency, int colorCount, Action<int>? onExhausted)
+    private MapColoringSearch(int[][] adjacency, int colorCount, Action<int>? onExhausted, long? firstBudget)
     {
+        _firstBudget = firstBudget;
         int n = adjacency.Length;
         _adjacency = adjacency;
         _colorCount = colorCount;
@@ -70,7 +72,11 @@ public sealed class MapColoringSearch
     /// itself can have no colour. <paramref name="onExhausted"/> hears each region that ran out of colours and
     /// sent the search back. Never throws for any table.
     /// </summary>
-    public static MapColoringResult Solve(IReadOnlyList<int[]?> contacts, int paletteLength, Action<int>? onExhausted = null)
+    public static MapColoringResult Solve(IReadOnlyList<int[]?> contacts, int paletteLength, Action<int>? onExhausted = null) =>
+        Solve(contacts, paletteLength, onExhausted, firstBudget: null);
+
+    // The first budget of each group (steps; null for the usual one) is a parameter so that tests can make restarts happen.
+    internal static MapColoringResult Solve(IReadOnlyList<int[]?> contacts, int paletteLength, Action<int>? onExhausted, long? firstBudget)
     {
         ArgumentNullException.ThrowIfNull(contacts);
         int n = contacts.Count;
@@ -95,7 +101,7 @@ public sealed class MapColoringSearch
         }
         var adjacency = new int[n][];
         for (int i = 0; i < n; i++) adjacency[i] = SortedDistinct(lists[i]);
-        var search = new MapColoringSearch(adjacency, Math.Clamp(paletteLength, 0, MaxColorCount), onExhausted);
+        var search = new MapColoringSearch(adjacency, Math.Clamp(paletteLength, 0, MaxColorCount), onExhausted, firstBudget);
         bool solved = !namesItself && search.Run();
         int[] colorNums = solved ? search._colorNums : search.DeepestPartial();
         int[] order = solved ? search._order[..search._orderLength] : [];
@@ -134,7 +140,7 @@ public sealed class MapColoringSearch
         int start = _orderLength;
         // Other groups touch none of these regions, so no colour is taken from them yet.
         foreach (int r in group) AddToLevel(r, 0);
-        _budget = (long)FirstBudgetPerRegion * group.Length;
+        _budget = Math.Max(_firstBudget ?? (long)FirstBudgetPerRegion * group.Length, 1);
         while (true)
         {
             long before = _steps;

@@ -60,6 +60,31 @@ public sealed class MapColoringSearchTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABudgetTooSmallForTheFirstTriesRestartsAndStillColoursTheMap(int seed)
+    {
+        var contacts = PlanarMaps.TriangulatedGrid(20, 15, seed);
+
+        var result = MapColoringSearch.Solve(contacts, 4, null, firstBudget: 10);
+
+        Assert.True(result.Restarts > 0);
+        AssertColouredByTheRule(contacts, 4, result);
+    }
+
+    [Fact]
+    public void RestartsStillProveThatATableHasNoColouring()
+    {
+        int[]?[] wheel = [[1, 2, 3, 4, 5], [0, 2, 5], [0, 1, 3], [0, 2, 4], [0, 3, 5], [0, 4, 1]];
+
+        var result = MapColoringSearch.Solve(wheel, 3, null, firstBudget: 10);
+
+        Assert.False(result.IsSolved);
+        Assert.True(result.Restarts > 0);
+    }
+
     public static TheoryData<string, int[]?[], int> Colourable => new()
     {
         { "no regions", [], 4 },

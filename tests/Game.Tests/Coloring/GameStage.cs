@@ -46,10 +46,10 @@ public sealed class GameStage : IDisposable
     public static ManifestPicture SmallPictureNotFirst =>
         TestContent.Shared.Manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1).MinBy(p => p.RegionCount)!;
 
-    /// <summary>Starts the game and opens <paramref name="picture"/> (a small normal one by default) in the game scene.</summary>
-    public static GameStage Open(ManifestPicture? picture = null, string? dataFolder = null, bool waitPlayable = true)
+    /// <summary>Starts the game (with <c>--debug</c> when <paramref name="debug"/>) and opens <paramref name="picture"/> (a small normal one by default) in the game scene.</summary>
+    public static GameStage Open(ManifestPicture? picture = null, string? dataFolder = null, bool waitPlayable = true, bool debug = false)
     {
-        var game = HeadlessGame.Start(TestContent.Shared.BaseUrl, dataFolder: dataFolder);
+        var game = HeadlessGame.Start(TestContent.Shared.BaseUrl, debug: debug, dataFolder: dataFolder);
         var stage = new GameStage(game, picture ?? SmallPicture);
         game.UntilCatalogLoaded();
         stage.EnterGameScene(waitPlayable);

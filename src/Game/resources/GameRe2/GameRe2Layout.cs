@@ -12,6 +12,7 @@ using Nurie.Game.Foundation.Dialogs;
 using Nurie.Game.Foundation.ScreenFitting;
 using Nurie.Game.Coloring;
 using Nurie.Game.Coloring.Rules;
+using Nurie.Game.Debug;
 using static Nurie.Game.Resources.LayoutKit;
 using static Nurie.Game.Resources.ArtColors;
 using UiImage = Nurie.Engine.UI.Image;
@@ -338,6 +339,25 @@ public static class GameRe2Layout
             d.GoCanvasNurieRoot = nurieRoot;
         });
         touchCamera.IgnoreRects.AddRange(parts.IgnoreHitAreaList);
+        if (StatusManager.IsDebug) BuildDebugTools(root, blockRoot, manager, toolCamera);
+    }
+
+    /// <summary>Where the debug auto-solve button sits, in canvas units: under the back button, above the touch area, so a tap on it never reaches the picture.</summary>
+    public static readonly Vector2 DebugSolverPosition = new(-250, 442);
+
+    private static void BuildDebugTools(GameObject root, GameObject blockRoot, NurieManager manager, Camera toolCamera)
+    {
+        var solver = Button(root, "BtnDebugClearTest", "AUTO", AccentColor, new Vector2(120, 48), DebugSolverPosition, ButtonArt);
+        solver.GameObject.Tag = NurieManager.DebugTag;
+        // Beside the back button in drawing order, so hint mode's header, the clear screen and the dialogs cover it as they cover that button.
+        solver.GameObject.SetSiblingIndex(root.FindChild("btnBack")!.GetSiblingIndex() + 1);
+        solver.GameObject.AddComponent<BtnDebugClearTest>(b =>
+        {
+            b.BlockPartsRootGO = blockRoot;
+            b.NurieManager = manager;
+        });
+        var viewPos = new GameObject("DebugViewPos") { Tag = NurieManager.DebugTag };
+        viewPos.AddComponent<DebugViewPos>(d => d.Camera = toolCamera);
     }
 
     // The band the picture keeps to when zoomed, the screen's width from `bottom` to `top`, so it never draws over

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Xunit;
 
@@ -70,7 +71,9 @@ public sealed class XvfbServer : IDisposable
                 // The socket may belong to a server another test started on the same number a moment earlier;
                 // ours then fails on the lock and exits, though only after retrying for a while when that lock was
                 // still being written: the number is ours once the lock names our server and it is still running.
-                if (File.Exists($"/tmp/.X11-unix/X{number}") && LockOwner(number) == process.Id && !process.WaitForExit(SettleMilliseconds))
+                // A socket file may also be left by a killed server; it only counts once it takes a connection,
+                // which a loaded machine may leave to our server for longer than the settle time.
+                if (LockOwner(number) == process.Id && Accepts(number) && !process.WaitForExit(SettleMilliseconds))
                     return new XvfbServer(process, number);
                 Thread.Sleep(20);
             }
@@ -116,6 +119,23 @@ public sealed class XvfbServer : IDisposable
     {
         if (!File.Exists($"/tmp/.X{number}-lock")) return File.Exists($"/tmp/.X11-unix/X{number}");
         return LockOwner(number) is not { } pid || Directory.Exists($"/proc/{pid}");
+    }
+
+    // Whether a server listens on the display's socket: connecting needs no X greeting, and closing at once is fine.
+    private static bool Accepts(int number)
+    {
+        string path = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     // The process id the display's lock file names; null when there is none or it cannot be read yet.

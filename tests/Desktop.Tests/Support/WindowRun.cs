@@ -105,11 +105,16 @@ internal sealed class WindowRun : IDisposable
         Assert.Equal(0, Game.ExitCode);
     }
 
+    /// <summary>Runs once the game has ended and its output is written, before the work folder goes: for what a test reads of it.</summary>
+    public Action? AfterGame { get; set; }
+
     public void Dispose()
     {
         try
         {
+            bool started = _game is not null;
             WindowScreens.EndGame(_game, Log, _output);
+            if (started) AfterGame?.Invoke();
             if (Directory.Exists(Work)) Directory.Delete(Work, recursive: true);
         }
         finally

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;

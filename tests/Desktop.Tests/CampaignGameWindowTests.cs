@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using static Nurie.Desktop.Tests.Support.WindowScreens;
@@ -31,44 +29,24 @@ public sealed class CampaignGameWindowTests(ITestOutputHelper output)
     [Fact]
     public void APictureOfTheCampaignGalleryOpensOnTheCampaignsDialogInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-campaign-game-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), shots = Path.Combine(work, "shots"), data = Path.Combine(work, "data");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var plan = Plan.Make();
-            HeadlessGame.ClaimEveryBonusDay(data);
-            SkipPinchExplain(data);
-            game = WindowScreens.StartGame(xvfb.Display,
-                ["--data-dir", data, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
-            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+        using var run = WindowRun.OpenOrSkip("campaign-game", output);
+        run.WriteContent();
+        var plan = Plan.Make();
+        HeadlessGame.ClaimEveryBonusDay(run.DataDir);
+        SkipPinchExplain(run.DataDir);
+        run.Start(run.FolderArgs);
 
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            TapUntil(xdo, window, height, screenshots, plan.Campaign, plan.CampaignMore, Pink, shown: true, "the campaign's notice");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            TapUntil(xdo, window, height, screenshots, plan.CampaignClose, plan.StageSetting, ButtonBlue, shown: true, "the campaign gallery");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            TapUntil(xdo, window, height, screenshots, plan.Tile, plan.DialogClose, ButtonBlue, shown: true, "the campaign's dialog in the game scene");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            WindowScreens.Keep(screenshots.Take().Path, "campaign-game.png", output);
-            TapUntil(xdo, window, height, screenshots, plan.DialogClose, plan.DialogClose, ButtonBlue, shown: false, "the dialog to close");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        run.TapUntil(plan.Campaign, plan.CampaignMore, Pink, shown: true, "the campaign's notice");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        run.TapUntil(plan.CampaignClose, plan.StageSetting, ButtonBlue, shown: true, "the campaign gallery");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        run.TapUntil(plan.Tile, plan.DialogClose, ButtonBlue, shown: true, "the campaign's dialog in the game scene");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        WindowScreens.Keep(run.Screens.Take().Path, "campaign-game.png", output);
+        run.TapUntil(plan.DialogClose, plan.DialogClose, ButtonBlue, shown: false, "the dialog to close");
 
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.CloseAndExpectCleanEnd();
     }
 
     // The explanation of pinching opens over a first picture; it is not what this screenshot is about.

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Text.Json;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
@@ -32,42 +30,23 @@ public sealed class ColorEditWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheUnlockAndTheColourEditModeShowInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-coloredit-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(content, StudioTreeBuilder.ManifestPath)))!;
-            var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime)
-                .OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
-            var plan = Plan.Make(content, Path.Combine(work, "plan"), picture);
-            Prepare(content, dataDir, picture);
-            string runShot = Path.Combine(shots, "game.png");
-            game = WindowScreens.StartGame(xvfb.Display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", runShot], log);
-            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screens = new WindowScreens(xdo, runShot);
+        using var run = WindowRun.OpenOrSkip("coloredit-smoke", output);
+        var manifest = run.WriteContent();
+        var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime)
+            .OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
+        var plan = Plan.Make(run.Content, Path.Combine(run.Work, "plan"), picture);
+        Prepare(run.Content, run.DataDir, picture);
+        run.Start(run.FolderArgs);
 
-            screens.WaitForScreen(plan.Title, plan.Start.Area, "the title", output.WriteLine);
-            TapUntil(screens, xdo, window, height, plan.Start, plan.Title, plan.StageSelect, plan.Edit.Area, "stage select at rest");
-            var unlock = TapUntil(screens, xdo, window, height, plan.Edit, plan.StageSelect, plan.Unlock, plan.Yes.Area, "the unlock dialog");
-            Keep(unlock.Path, "color-edit-unlock.png");
-            TapUntil(screens, xdo, window, height, plan.Yes, plan.Unlock, plan.End, plan.Reset.Area, "the reset offer after the unlock");
-            TapUntil(screens, xdo, window, height, plan.Reset, plan.End, plan.Game, plan.EditInGame.Area, "the reset picture");
-            var mode = TapUntil(screens, xdo, window, height, plan.EditInGame, plan.Game, plan.Mode, plan.Decide.Area, "colour-edit mode");
-            Keep(mode.Path, "color-edit.png");
-            Assert.False(game.HasExited, "The game ended by itself.");
-        }
-        finally
-        {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.Screens.WaitForScreen(plan.Title, plan.Start.Area, "the title", output.WriteLine);
+        TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.Start, plan.Title, plan.StageSelect, plan.Edit.Area, "stage select at rest");
+        var unlock = TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.Edit, plan.StageSelect, plan.Unlock, plan.Yes.Area, "the unlock dialog");
+        Keep(unlock.Path, "color-edit-unlock.png");
+        TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.Yes, plan.Unlock, plan.End, plan.Reset.Area, "the reset offer after the unlock");
+        TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.Reset, plan.End, plan.Game, plan.EditInGame.Area, "the reset picture");
+        var mode = TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.EditInGame, plan.Game, plan.Mode, plan.Decide.Area, "colour-edit mode");
+        Keep(mode.Path, "color-edit.png");
+        Assert.False(run.Game.HasExited, "The game ended by itself.");
     }
 
     // The picture cleared with its tile image standing in for its clear image, ink to spend, and its gallery the one

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Core;
@@ -22,36 +21,18 @@ public sealed class DebugSheetWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheDebugStatusSheetOpensOnTheTitleInADebugWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-debug-smoke-" + Guid.NewGuid().ToString("N"));
-        string dataDir = Path.Combine(work, "data"), shot = Path.Combine(work, "shots", "game.png");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            var plan = Plan.Make();
-            HeadlessGame.ClaimEveryBonusDay(dataDir);
-            game = StartGame(xvfb.Display,
-                ["--debug", "--data-dir", dataDir, "--content-dir", TestContent.Shared.Root, "--language", "Japanese", "--screenshot", shot], log);
-            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, shot);
+        using var run = WindowRun.OpenOrSkip("debug-smoke", output);
+        var plan = Plan.Make();
+        HeadlessGame.ClaimEveryBonusDay(run.DataDir);
+        run.Start(["--debug", "--data-dir", run.DataDir, "--content-dir", TestContent.Shared.Root, "--language", "Japanese", "--screenshot", run.RunShot]);
 
-            // The title's debug button is there from the start; a tap before the title is up is made again.
-            TapUntil(xdo, window, height, screenshots, plan.DebugButton, plan.MenuSheetButton, Pink, shown: true, "the debug menu");
-            var sheet = TapUntil(xdo, window, height, screenshots, plan.MenuSheetButton, plan.SheetNextButton, ButtonBlue, shown: true, "the status sheet");
-            Assert.True(IsColour(sheet.Image, plan.SheetClose, ButtonBlue), "the sheet's close button is not drawn");
-            Keep(sheet.Path, "debug-sheet.png", output);
+        // The title's debug button is there from the start; a tap before the title is up is made again.
+        run.TapUntil(plan.DebugButton, plan.MenuSheetButton, Pink, shown: true, "the debug menu");
+        var sheet = run.TapUntil(plan.MenuSheetButton, plan.SheetNextButton, ButtonBlue, shown: true, "the status sheet");
+        Assert.True(IsColour(sheet.Image, plan.SheetClose, ButtonBlue), "the sheet's close button is not drawn");
+        Keep(sheet.Path, "debug-sheet.png", output);
 
-            TapUntil(xdo, window, height, screenshots, plan.SheetClose, plan.SheetNextButton, ButtonBlue, shown: false, "the sheet to close");
-        }
-        finally
-        {
-            EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.TapUntil(plan.SheetClose, plan.SheetNextButton, ButtonBlue, shown: false, "the sheet to close");
     }
 
     /// <summary>Screen points (pixels from the lower left) of the buttons tapped and of the pixels that show each panel.</summary>

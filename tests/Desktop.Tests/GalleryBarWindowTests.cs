@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Core;
@@ -25,53 +23,34 @@ public sealed class GalleryBarWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheGalleryBarSelectsTheSecondGalleryInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-bar-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var plan = Plan(content, dataDir);
-            int height = Program.WindowHeightPixels;
-            game = StartGame(xvfb.Display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
-            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+        using var run = WindowRun.OpenOrSkip("bar-smoke", output);
+        run.WriteContent();
+        var plan = Plan(run.Content, run.DataDir);
+        run.Start(run.FolderArgs);
 
-            // Each tap is made (again) only while the screen before it still shows.
-            WaitFor(() =>
-            {
-                var now = screenshots.Take().Image;
-                if (Matches(now, plan.BarFirst, plan.BarArea, out _)) return "";
-                if (Matches(now, plan.Title, plan.StartArea, out _)) xdo.Tap(window, plan.Start, height);
-                return null;
-            }, "stage select with the first gallery's button raised");
-            var seated = WaitFor(() =>
-            {
-                var now = screenshots.Take();
-                if (Matches(now.Image, plan.BarSecond, plan.BarArea, out _)) return now;
-                if (Matches(now.Image, plan.BarFirst, plan.BarArea, out _)) xdo.Tap(window, plan.SecondButton, height);
-                return null;
-            }, "the second gallery's button to rise and take the marker");
-            string kept = SmokeRun.FreshScreenshotPath("gallery-bar.png");
-            File.Copy(seated.Path, kept);
-            output.WriteLine("Screenshot: " + kept);
-            var store = new SaveStore(dataDir);
-            const string Saved = "lastPlayGalleryNum_Normal.es";
-            WaitFor(() => store.Exists(Saved) && store.Load<int>(Saved) == 2 ? "" : null, "the second gallery to be saved as the one shown");
-
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
+        // Each tap is made (again) only while the screen before it still shows.
+        WaitFor(() =>
         {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+            var now = run.Screens.Take().Image;
+            if (Matches(now, plan.BarFirst, plan.BarArea, out _)) return "";
+            if (Matches(now, plan.Title, plan.StartArea, out _)) run.Tap(plan.Start);
+            return null;
+        }, "stage select with the first gallery's button raised");
+        var seated = WaitFor(() =>
+        {
+            var now = run.Screens.Take();
+            if (Matches(now.Image, plan.BarSecond, plan.BarArea, out _)) return now;
+            if (Matches(now.Image, plan.BarFirst, plan.BarArea, out _)) run.Tap(plan.SecondButton);
+            return null;
+        }, "the second gallery's button to rise and take the marker");
+        string kept = SmokeRun.FreshScreenshotPath("gallery-bar.png");
+        File.Copy(seated.Path, kept);
+        output.WriteLine("Screenshot: " + kept);
+        var store = new SaveStore(run.DataDir);
+        const string Saved = "lastPlayGalleryNum_Normal.es";
+        WaitFor(() => store.Exists(Saved) && store.Load<int>(Saved) == 2 ? "" : null, "the second gallery to be saved as the one shown");
+
+        run.CloseAndExpectCleanEnd();
     }
 
     // The same screens headless: where to tap, and the bar before and after the tap.

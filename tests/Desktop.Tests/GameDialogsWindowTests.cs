@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
@@ -32,61 +30,43 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheResetOfferBrowseModeHintModeAndSettingsShowInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-dialogs-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        System.Diagnostics.Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(content, StudioTreeBuilder.ManifestPath)))!;
-            // A picture of a fair size with a clear frame of its own, which browse mode shows.
-            var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1 && StudioTreeBuilder.HasClearFrame(p.NurieNum)
-                && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime).OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
-            var plan = GameScenePlan.Make(content, dataDir, picture, _ => SaveCleared(content, dataDir, picture));
-            var buttons = MeasureButtons(content, dataDir, picture);
-            var store = new SaveStore(dataDir);
-            string clearKey = SaveKeys.PerPicture("isStageClear_", picture.NurieNum) + ".es";
+        using var run = WindowRun.OpenOrSkip("dialogs-smoke", output);
+        var manifest = run.WriteContent();
+        // A picture of a fair size with a clear frame of its own, which browse mode shows.
+        var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1 && StudioTreeBuilder.HasClearFrame(p.NurieNum)
+            && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime).OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
+        var plan = GameScenePlan.Make(run.Content, run.DataDir, picture, _ => SaveCleared(run.Content, run.DataDir, picture));
+        var buttons = MeasureButtons(run.Content, run.DataDir, picture);
+        var store = new SaveStore(run.DataDir);
+        string clearKey = SaveKeys.PerPicture("isStageClear_", picture.NurieNum) + ".es";
 
-            game = StartGame(xvfb.Display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
-            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
-            WaitFor(() => Matches(screenshots.Take().Image, plan.Title, plan.StartArea, out _) ? "" : null, "the title");
-            xdo.Tap(window, plan.Start, height);
-            WaitFor(() => Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _) ? "" : null, "stage select at rest");
-            xdo.Tap(window, plan.Tile, height);
+        run.Start(run.FolderArgs);
+        WaitFor(() => Matches(run.Screens.Take().Image, plan.Title, plan.StartArea, out _) ? "" : null, "the title");
+        run.Tap(plan.Start);
+        WaitFor(() => Matches(run.Screens.Take().Image, plan.StageSelect, plan.TileArea, out _) ? "" : null, "stage select at rest");
+        run.Tap(plan.Tile);
 
-            Keep(WaitFor(() => Shows(screenshots, buttons.Offer, buttons.OfferArea), "the reset offer").Path, "reset-offer.png");
-            xdo.Tap(window, buttons.Browse, height);
-            Keep(WaitFor(() => Shows(screenshots, buttons.BrowseMode, buttons.BrowseResetArea), "browse mode").Path, "browse-mode.png");
-            xdo.Tap(window, buttons.BrowseReset, height);
-            WaitFor(() => store.Load<int>(clearKey) == 0 ? "" : null, "the reset to be saved");
-            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-            xdo.Tap(window, buttons.Hint, height);
-            // Taken while the unpainted regions' outlines blink on, in the loader's green. The outlines are on for half
-            // of each second; a shot takes about as long, so the waits between tries differ, lest every try fall in
-            // the same half.
-            int tries = 0;
-            Keep(WaitFor(() =>
-            {
-                Thread.Sleep(OutlineTryStepMilliseconds * (tries++ % 4));
-                return Shows(screenshots, buttons.HintMode, buttons.BackHintArea) is { } shot && HasOutlineGreen(shot.Image) ? shot : null;
-            }, "hint mode with its outlines shown").Path, "hint-mode.png");
-            xdo.Tap(window, buttons.BackHint, height);
-            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-            xdo.Tap(window, buttons.Setting, height);
-            Keep(WaitFor(() => Shows(screenshots, buttons.Settings, buttons.SettingsArea), "the settings dialog").Path, "game-settings.png");
-            Assert.False(game.HasExited, "The game ended by itself.");
-        }
-        finally
+        Keep(WaitFor(() => Shows(run.Screens, buttons.Offer, buttons.OfferArea), "the reset offer").Path, "reset-offer.png");
+        run.Tap(buttons.Browse);
+        Keep(WaitFor(() => Shows(run.Screens, buttons.BrowseMode, buttons.BrowseResetArea), "browse mode").Path, "browse-mode.png");
+        run.Tap(buttons.BrowseReset);
+        WaitFor(() => store.Load<int>(clearKey) == 0 ? "" : null, "the reset to be saved");
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        run.Tap(buttons.Hint);
+        // Taken while the unpainted regions' outlines blink on, in the loader's green. The outlines are on for half
+        // of each second; a shot takes about as long, so the waits between tries differ, lest every try fall in
+        // the same half.
+        int tries = 0;
+        Keep(WaitFor(() =>
         {
-            EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+            Thread.Sleep(OutlineTryStepMilliseconds * (tries++ % 4));
+            return Shows(run.Screens, buttons.HintMode, buttons.BackHintArea) is { } shot && HasOutlineGreen(shot.Image) ? shot : null;
+        }, "hint mode with its outlines shown").Path, "hint-mode.png");
+        run.Tap(buttons.BackHint);
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        run.Tap(buttons.Setting);
+        Keep(WaitFor(() => Shows(run.Screens, buttons.Settings, buttons.SettingsArea), "the settings dialog").Path, "game-settings.png");
+        Assert.False(run.Game.HasExited, "The game ended by itself.");
     }
 
     // The picture saved as cleared, painted in its solution, with its tile image standing in for its clear image.

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Text.Json;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
@@ -37,162 +35,142 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
     [Fact]
     public void APictureIsPaintedToItsClearInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-game-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
+        using var run = WindowRun.OpenOrSkip("game-smoke", output);
+        var manifest = run.WriteContent();
+        // A normal picture of a fair size, for a screenshot that shows a real picture.
+        var picture = manifest.Pictures.Where(p => p.StageType == "normal").OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
+        int n = picture.NurieNum;
+        var store = new SaveStore(run.DataDir);
+        string colourKey = SaveKeys.ColorNumFile(n);
+        int[] toTap = [], saved = [];
+        // The largest regions are left to tap, grouped by colour so that the palette changes seldom. The save is
+        // written before the plan sees stage select, whose tile shows the picture's progress.
+        var plan = GameScenePlan.Make(run.Content, run.DataDir, picture, areas =>
         {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(content, StudioTreeBuilder.ManifestPath)))!;
-            // A normal picture of a fair size, for a screenshot that shows a real picture.
-            var picture = manifest.Pictures.Where(p => p.StageType == "normal").OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
-            int n = picture.NurieNum;
-            var store = new SaveStore(dataDir);
-            string colourKey = SaveKeys.ColorNumFile(n);
-            int[] toTap = [], saved = [];
-            // The largest regions are left to tap, grouped by colour so that the palette changes seldom. The save is
-            // written before the plan sees stage select, whose tile shows the picture's progress.
-            var plan = GameScenePlan.Make(content, dataDir, picture, areas =>
-            {
-                toTap = Enumerable.Range(0, picture.RegionCount).OrderByDescending(r => areas[r]).Take(RegionsToTap)
-                    .OrderBy(r => picture.Solution[r]).ToArray();
-                saved = picture.Solution.ToArray();
-                foreach (int r in toTap) saved[r] = -1;
-                store.Save(colourKey, SaveKeys.ColorNumTag, saved);
-                PreparePremiumTiles(content, dataDir, manifest);
-            });
-            var savedAt = File.GetLastWriteTimeUtc(store.PathOf(colourKey));
-            int shown = Enumerable.Range(0, picture.RegionCount).Where(r => saved[r] >= 0).MaxBy(r => plan.RegionAreas[r]);
+            toTap = Enumerable.Range(0, picture.RegionCount).OrderByDescending(r => areas[r]).Take(RegionsToTap)
+                .OrderBy(r => picture.Solution[r]).ToArray();
+            saved = picture.Solution.ToArray();
+            foreach (int r in toTap) saved[r] = -1;
+            store.Save(colourKey, SaveKeys.ColorNumTag, saved);
+            PreparePremiumTiles(run.Content, run.DataDir, manifest);
+        });
+        var savedAt = File.GetLastWriteTimeUtc(store.PathOf(colourKey));
+        int shown = Enumerable.Range(0, picture.RegionCount).Where(r => saved[r] >= 0).MaxBy(r => plan.RegionAreas[r]);
 
-            game = StartNurie(xvfb.Display, dataDir, content, Path.Combine(shots, "game.png"), log);
-            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+        run.Start(run.FolderArgs);
 
-            // Each tap waits until the window draws what the plan saw headless there, so that it cannot land on
-            // another screen's button. The start tap is made again only while the title is still shown.
-            screenshots.WaitForScreen(plan.Title, plan.StartArea, "the title", output.WriteLine);
-            xdo.Tap(window, plan.Start, height);
-            var tapped = Stopwatch.StartNew();
-            var seen = new List<double>();
-            WindowScreens.WaitFor(() =>
+        // Each tap waits until the window draws what the plan saw headless there, so that it cannot land on
+        // another screen's button. The start tap is made again only while the title is still shown.
+        run.Screens.WaitForScreen(plan.Title, plan.StartArea, "the title", output.WriteLine);
+        run.Tap(plan.Start);
+        var tapped = Stopwatch.StartNew();
+        var seen = new List<double>();
+        WindowScreens.WaitFor(() =>
+        {
+            var shot = run.Screens.Take();
+            bool rested = WindowScreens.Matches(shot.Image, plan.StageSelect, plan.TileArea, out double fraction);
+            seen.Add(fraction);
+            if (rested) return shot;
+            if (tapped.Elapsed.TotalSeconds > 5 && WindowScreens.Matches(shot.Image, plan.Title, plan.StartArea, out _))
             {
-                var shot = screenshots.Take();
-                bool rested = WindowScreens.Matches(shot.Image, plan.StageSelect, plan.TileArea, out double fraction);
-                seen.Add(fraction);
-                if (rested) return shot;
-                if (tapped.Elapsed.TotalSeconds > 5 && WindowScreens.Matches(shot.Image, plan.Title, plan.StartArea, out _))
+                run.Tap(plan.Start);
+                tapped.Restart();
+            }
+            return null;
+        }, "stage select's row to come to rest on the picture");
+        output.WriteLine("stage select: matched " + string.Join(", ", seen.Select(f => f.ToString("P1", System.Globalization.CultureInfo.InvariantCulture))));
+        // The game scene saves the restored progress when it has set the picture up. A second tap on the tile
+        // while the scene changes does nothing, so an unseen tap is made again while stage select is shown.
+        run.Tap(plan.Tile);
+        WindowScreens.WaitFor(() =>
+        {
+            if (WindowScreens.Poll(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt, 5)) return "";
+            if (WindowScreens.Matches(run.Screens.Take().Image, plan.StageSelect, plan.TileArea, out _)) run.Tap(plan.Tile);
+            return null;
+        }, "the game scene to set the picture up");
+
+        var start = WindowScreens.WaitFor(() =>
+        {
+            var shot = run.Screens.Take();
+            return IsColour(shot.Image, plan.Regions[shown], plan.PaletteColors[saved[shown]], WindowRun.Height) ? shot : null;
+        }, "the picture to show (the loading cover gone)");
+        Keep(start.Path, "game-start.png");
+
+        // Zoomed in by the wheel about a point of the picture, then out past the limit, which settles back on
+        // the default view that the plan's taps were measured in.
+        run.Xdo.Wheel(run.Window, plan.Regions[shown], ZoomNotches, WindowRun.Height);
+        Thread.Sleep(TimeSpan.FromSeconds(ViewSettleSeconds));
+        Keep(run.Screens.Take().Path, "game-zoomed.png");
+        run.Xdo.Wheel(run.Window, plan.Regions[shown], -3 * ZoomNotches, WindowRun.Height);
+        Thread.Sleep(TimeSpan.FromSeconds(ViewSettleSeconds));
+
+        int selected = 0;
+        for (int i = 0; i < toTap.Length; i++)
+        {
+            Paint(run.Xdo, run.Window, plan, store, colourKey, toTap[i], picture.Solution[toTap[i]], ref selected, WindowRun.Height);
+            if (i == toTap.Length / 2 - 1)
+            {
+                var half = run.Screens.Take();
+                Assert.True(IsColour(half.Image, plan.Regions[toTap[0]], plan.PaletteColors[picture.Solution[toTap[0]]], WindowRun.Height),
+                    "The first tapped region does not show its colour in the window.");
+                Keep(half.Path, "game-half.png");
+            }
+        }
+
+        string clearKey = SaveKeys.PerPicture("isStageClear_", n) + ".es";
+        WindowScreens.WaitFor(() => store.Exists(clearKey) && store.Load<int>(clearKey) == 1 ? "" : null, "the clear to be saved");
+        Thread.Sleep(TimeSpan.FromSeconds(ClearScreenSettleSeconds));
+        var clear = run.Screens.Take();
+        Keep(clear.Path, "game-clear.png");
+        Assert.Equal(picture.Solution, store.Load<int[]>(colourKey, SaveKeys.ColorNumTag));
+
+        run.Tap(plan.Ok);
+        string clearImage = Path.Combine(run.DataDir, "nurieClearImg" + n + ".png");
+        var image = WindowScreens.WaitFor(() => WindowScreens.TryDecode(clearImage), "OK to write the clear image");
+        Assert.Equal((1024, 1024), (image.Width, image.Height));
+        Keep(clearImage, "game-clear-image.png");
+        Assert.False(run.Game.HasExited, "The game ended by itself.");
+
+        // Back on stage select the clear effect plays and the clear-time dialog pops in; its close is tapped
+        // again only while the dialog still shows, since behind it lies the row of tiles.
+        Keep(run.Screens.WaitForScreen(plan.ClearTime, plan.CloseArea, "the clear-time dialog", output.WriteLine).Path, "stage-select-clear-time.png");
+        run.Tap(plan.Close);
+        tapped.Restart();
+        Shot? previous = null;
+        var rested = WindowScreens.WaitFor(() =>
+        {
+            var shot = run.Screens.Take();
+            if (WindowScreens.Matches(shot.Image, plan.ClearTime, plan.CloseArea, out _))
+            {
+                if (tapped.Elapsed.TotalSeconds > 3)
                 {
-                    xdo.Tap(window, plan.Start, height);
+                    run.Tap(plan.Close);
                     tapped.Restart();
                 }
+                previous = null;
                 return null;
-            }, "stage select's row to come to rest on the picture");
-            output.WriteLine("stage select: matched " + string.Join(", ", seen.Select(f => f.ToString("P1", System.Globalization.CultureInfo.InvariantCulture))));
-            // The game scene saves the restored progress when it has set the picture up. A second tap on the tile
-            // while the scene changes does nothing, so an unseen tap is made again while stage select is shown.
-            xdo.Tap(window, plan.Tile, height);
-            WindowScreens.WaitFor(() =>
-            {
-                if (WindowScreens.Poll(() => File.GetLastWriteTimeUtc(store.PathOf(colourKey)) != savedAt, 5)) return "";
-                if (WindowScreens.Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _)) xdo.Tap(window, plan.Tile, height);
-                return null;
-            }, "the game scene to set the picture up");
-
-            var start = WindowScreens.WaitFor(() =>
-            {
-                var shot = screenshots.Take();
-                return IsColour(shot.Image, plan.Regions[shown], plan.PaletteColors[saved[shown]], height) ? shot : null;
-            }, "the picture to show (the loading cover gone)");
-            Keep(start.Path, "game-start.png");
-
-            // Zoomed in by the wheel about a point of the picture, then out past the limit, which settles back on
-            // the default view that the plan's taps were measured in.
-            xdo.Wheel(window, plan.Regions[shown], ZoomNotches, height);
-            Thread.Sleep(TimeSpan.FromSeconds(ViewSettleSeconds));
-            Keep(screenshots.Take().Path, "game-zoomed.png");
-            xdo.Wheel(window, plan.Regions[shown], -3 * ZoomNotches, height);
-            Thread.Sleep(TimeSpan.FromSeconds(ViewSettleSeconds));
-
-            int selected = 0;
-            for (int i = 0; i < toTap.Length; i++)
-            {
-                Paint(xdo, window, plan, store, colourKey, toTap[i], picture.Solution[toTap[i]], ref selected, height);
-                if (i == toTap.Length / 2 - 1)
-                {
-                    var half = screenshots.Take();
-                    Assert.True(IsColour(half.Image, plan.Regions[toTap[0]], plan.PaletteColors[picture.Solution[toTap[0]]], height),
-                        "The first tapped region does not show its colour in the window.");
-                    Keep(half.Path, "game-half.png");
-                }
             }
+            // The dialog is gone: the screen is whole once two shots in a row agree where the tile is.
+            bool still = previous is not null && WindowScreens.Matches(shot.Image, previous.Image, plan.TileArea, out _);
+            previous = shot;
+            return still ? shot : null;
+        }, "the clear-time dialog to close");
+        // The first clear goes on to the colour-edit announcement, closed as a player does.
+        run.Tap(plan.AnnounceClose);
+        Thread.Sleep(TimeSpan.FromSeconds(AnnounceCloseSeconds));
+        rested = run.Screens.Take();
+        Keep(rested.Path, "stage-select.png");
 
-            string clearKey = SaveKeys.PerPicture("isStageClear_", n) + ".es";
-            WindowScreens.WaitFor(() => store.Exists(clearKey) && store.Load<int>(clearKey) == 1 ? "" : null, "the clear to be saved");
-            Thread.Sleep(TimeSpan.FromSeconds(ClearScreenSettleSeconds));
-            var clear = screenshots.Take();
-            Keep(clear.Path, "game-clear.png");
-            Assert.Equal(picture.Solution, store.Load<int[]>(colourKey, SaveKeys.ColorNumTag));
+        // Back to the title and on to the premium galleries, whose first tile was saved cleared.
+        run.Tap(plan.Back);
+        run.Screens.WaitForScreen(plan.Title, plan.StartArea, "the title again", output.WriteLine);
+        run.Tap(plan.StartPremium);
+        Thread.Sleep(TimeSpan.FromSeconds(PremiumRowSeconds));
+        Keep(run.Screens.Take().Path, "tiles-premium.png");
 
-            xdo.Tap(window, plan.Ok, height);
-            string clearImage = Path.Combine(dataDir, "nurieClearImg" + n + ".png");
-            var image = WindowScreens.WaitFor(() => WindowScreens.TryDecode(clearImage), "OK to write the clear image");
-            Assert.Equal((1024, 1024), (image.Width, image.Height));
-            Keep(clearImage, "game-clear-image.png");
-            Assert.False(game.HasExited, "The game ended by itself.");
-
-            // Back on stage select the clear effect plays and the clear-time dialog pops in; its close is tapped
-            // again only while the dialog still shows, since behind it lies the row of tiles.
-            Keep(screenshots.WaitForScreen(plan.ClearTime, plan.CloseArea, "the clear-time dialog", output.WriteLine).Path, "stage-select-clear-time.png");
-            xdo.Tap(window, plan.Close, height);
-            tapped.Restart();
-            Shot? previous = null;
-            var rested = WindowScreens.WaitFor(() =>
-            {
-                var shot = screenshots.Take();
-                if (WindowScreens.Matches(shot.Image, plan.ClearTime, plan.CloseArea, out _))
-                {
-                    if (tapped.Elapsed.TotalSeconds > 3)
-                    {
-                        xdo.Tap(window, plan.Close, height);
-                        tapped.Restart();
-                    }
-                    previous = null;
-                    return null;
-                }
-                // The dialog is gone: the screen is whole once two shots in a row agree where the tile is.
-                bool still = previous is not null && WindowScreens.Matches(shot.Image, previous.Image, plan.TileArea, out _);
-                previous = shot;
-                return still ? shot : null;
-            }, "the clear-time dialog to close");
-            // The first clear goes on to the colour-edit announcement, closed as a player does.
-            xdo.Tap(window, plan.AnnounceClose, height);
-            Thread.Sleep(TimeSpan.FromSeconds(AnnounceCloseSeconds));
-            rested = screenshots.Take();
-            Keep(rested.Path, "stage-select.png");
-
-            // Back to the title and on to the premium galleries, whose first tile was saved cleared.
-            xdo.Tap(window, plan.Back, height);
-            screenshots.WaitForScreen(plan.Title, plan.StartArea, "the title again", output.WriteLine);
-            xdo.Tap(window, plan.StartPremium, height);
-            Thread.Sleep(TimeSpan.FromSeconds(PremiumRowSeconds));
-            Keep(screenshots.Take().Path, "tiles-premium.png");
-
-            // Closing the window ends the game as a player's close does, writing the last frame (stage select).
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(ExitTimeOutMilliseconds), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-            Assert.True(File.Exists(Path.Combine(shots, "game.png")), "The last frame was not written when the window closed.");
-        }
-        finally
-        {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        // Closing the window ends the game as a player's close does, writing the last frame (stage select).
+        run.CloseAndExpectCleanEnd(ExitTimeOutMilliseconds);
+        Assert.True(File.Exists(run.RunShot), "The last frame was not written when the window closed.");
     }
 
     // Ends the game when it still runs and hands its log to the test's output.
@@ -262,7 +240,4 @@ public sealed class GameWindowSmokeTests(ITestOutputHelper output)
         File.Copy(shot, path);
         output.WriteLine("Screenshot: " + path);
     }
-
-    private static Process StartNurie(string display, string dataDir, string content, string screenshot, System.Text.StringBuilder log) =>
-        WindowScreens.StartGame(display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", screenshot], log);
 }

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using static Nurie.Desktop.Tests.Support.WindowScreens;
@@ -33,54 +31,33 @@ public sealed class LinksWindowSmokeTests(ITestOutputHelper output)
     [Fact]
     public void TheNoticeOfAPartnerLinkTheTutorialAndTheSupportMailShowInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-links-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var plan = Plan.Make();
-            string data = Path.Combine(work, "data");
-            HeadlessGame.ClaimEveryBonusDay(data);
-            game = WindowScreens.StartGame(xvfb.Display,
-                ["--data-dir", data, "--content-dir", content, "--language", "Japanese", "--open-url", PartnerLink, "--screenshot", Path.Combine(shots, "game.png")], log);
-            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+        using var run = WindowRun.OpenOrSkip("links-smoke", output);
+        run.WriteContent();
+        var plan = Plan.Make();
+        HeadlessGame.ClaimEveryBonusDay(run.DataDir);
+        run.Start(["--open-url", PartnerLink, .. run.FolderArgs]);
 
-            WindowScreens.WaitFor(() => IsColour(screenshots.Take().Image, plan.NoticeClose, ButtonBlue) ? "" : null, "the partner gallery's notice");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            Keep(screenshots.Take().Path, "partner-unlocked.png");
-            TapUntil(xdo, window, height, screenshots, plan.NoticeClose, plan.NoticeClose, ButtonBlue, shown: false, "the notice to close");
+        WindowScreens.WaitFor(() => IsColour(run.Screens.Take().Image, plan.NoticeClose, ButtonBlue) ? "" : null, "the partner gallery's notice");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        Keep(run.Screens.Take().Path, "partner-unlocked.png");
+        run.TapUntil(plan.NoticeClose, plan.NoticeClose, ButtonBlue, shown: false, "the notice to close");
 
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            Keep(TapUntil(xdo, window, height, screenshots, plan.Tutorial, plan.TutorialBack, Mint, shown: true, "the tutorial"), "tutorial.png");
-            TapUntil(xdo, window, height, screenshots, plan.TutorialBack, plan.TutorialBack, Mint, shown: false, "the title again");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Keep(run.TapUntil(plan.Tutorial, plan.TutorialBack, Mint, shown: true, "the tutorial"), "tutorial.png");
+        run.TapUntil(plan.TutorialBack, plan.TutorialBack, Mint, shown: false, "the title again");
 
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            TapUntil(xdo, window, height, screenshots, plan.Campaign, plan.CampaignMore, Pink, shown: true, "the campaign's notice");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            Keep(screenshots.Take().Path, "campaign-open.png");
-            TapUntil(xdo, window, height, screenshots, plan.CampaignClose, plan.StageSetting, ButtonBlue, shown: true, "the campaign gallery");
-            TapUntil(xdo, window, height, screenshots, plan.StageSetting, plan.Inquiry, ButtonBlue, shown: true, "the sound settings");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            TapUntil(xdo, window, height, screenshots, plan.Inquiry, plan.MailClose, ButtonBlue, shown: true, "the support mail to copy");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            Keep(screenshots.Take().Path, "support-mail.png");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        run.TapUntil(plan.Campaign, plan.CampaignMore, Pink, shown: true, "the campaign's notice");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        Keep(run.Screens.Take().Path, "campaign-open.png");
+        run.TapUntil(plan.CampaignClose, plan.StageSetting, ButtonBlue, shown: true, "the campaign gallery");
+        run.TapUntil(plan.StageSetting, plan.Inquiry, ButtonBlue, shown: true, "the sound settings");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        run.TapUntil(plan.Inquiry, plan.MailClose, ButtonBlue, shown: true, "the support mail to copy");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        Keep(run.Screens.Take().Path, "support-mail.png");
 
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.CloseAndExpectCleanEnd();
     }
 
 

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Core;
@@ -37,54 +35,33 @@ public sealed class NewPicturesWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheAddedPicturesAndTheRepairConfirmationShowInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-new-pictures-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var points = FirstStart(content, dataDir);
-            var releaseDay = DateTime.Parse(TreePlan.FutureReleaseDateTime, CultureInfo.InvariantCulture).AddHours(12);
-            long offset = new DateTimeOffset(releaseDay, TimeSpan.FromHours(9)).ToUnixTimeSeconds() - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        using var run = WindowRun.OpenOrSkip("new-pictures-smoke", output);
+        run.WriteContent();
+        var points = FirstStart(run.Content, run.DataDir);
+        var releaseDay = DateTime.Parse(TreePlan.FutureReleaseDateTime, CultureInfo.InvariantCulture).AddHours(12);
+        long offset = new DateTimeOffset(releaseDay, TimeSpan.FromHours(9)).ToUnixTimeSeconds() - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-            game = WindowScreens.StartGame(xvfb.Display,
-                ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png"),
-                 "--time-offset-seconds", offset.ToString(CultureInfo.InvariantCulture)], log);
-            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screens = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
-            bool Shows(Vector2 probe, Color32 colour) => IsColour(screens.Take().Image, probe, colour, height);
+        run.Start([.. run.FolderArgs, "--time-offset-seconds", offset.ToString(CultureInfo.InvariantCulture)]);
+        bool Shows(Vector2 probe, Color32 colour) => IsColour(run.Screens.Take().Image, probe, colour, WindowRun.Height);
 
-            WaitFor(() => Shows(points.CloseProbe, CloseColour) ? "" : null, "the new-pictures dialog to pop in");
-            Thread.Sleep(TimeSpan.FromSeconds(0.5));
-            Keep(screens.Take().Path, "new-pictures.png");
+        WaitFor(() => Shows(points.CloseProbe, CloseColour) ? "" : null, "the new-pictures dialog to pop in");
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        Keep(run.Screens.Take().Path, "new-pictures.png");
 
-            xdo.Tap(window, points.Close, height);
-            WaitFor(() => Shows(points.CloseProbe, CloseColour) ? null : "", "the new-pictures dialog to close");
-            xdo.Tap(window, points.CacheClear, height);
-            WaitFor(() => Shows(points.YesProbe, YesColour) ? "" : null, "the repair's confirmation to pop in");
-            Thread.Sleep(TimeSpan.FromSeconds(0.5));
-            Keep(screens.Take().Path, "data-repair.png");
+        run.Tap(points.Close);
+        WaitFor(() => Shows(points.CloseProbe, CloseColour) ? null : "", "the new-pictures dialog to close");
+        run.Tap(points.CacheClear);
+        WaitFor(() => Shows(points.YesProbe, YesColour) ? "" : null, "the repair's confirmation to pop in");
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        Keep(run.Screens.Take().Path, "data-repair.png");
 
-            xdo.Tap(window, points.Yes, height);
-            string normalCopy = Path.Combine(dataDir, DataManager.LocalGalleryFile(StageTypeNames.Normal));
-            WaitFor(() => File.Exists(normalCopy) ? null : "", "the repair to delete the normal list's copy");
-            Assert.True(File.Exists(Path.Combine(dataDir, DataManager.LocalGalleryFile(StageTypeNames.Campaign))));
-            Assert.False(File.Exists(Path.Combine(dataDir, DataManager.NewNurieInfoListFile)));
+        run.Tap(points.Yes);
+        string normalCopy = Path.Combine(run.DataDir, DataManager.LocalGalleryFile(StageTypeNames.Normal));
+        WaitFor(() => File.Exists(normalCopy) ? null : "", "the repair to delete the normal list's copy");
+        Assert.True(File.Exists(Path.Combine(run.DataDir, DataManager.LocalGalleryFile(StageTypeNames.Campaign))));
+        Assert.False(File.Exists(Path.Combine(run.DataDir, DataManager.NewNurieInfoListFile)));
 
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(120_000), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.CloseAndExpectCleanEnd(120_000);
     }
 
     // The first start, headless in this process at the window's size: it keeps the lists as the window's start

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using Nurie.Engine.Core;
@@ -36,50 +35,29 @@ public sealed class PresentButtonWindowTests(ITestOutputHelper output)
     [Fact]
     public void ThePresentButtonOffersAVideoThatBringsInkInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-present-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            // The plan plays its own install, so the window starts as a fresh one with the full stock.
-            var plan = PresentPlan.Make(content, Path.Combine(work, "plan"));
-            // The bonus sheet of a first day would cover the title the plan saw.
-            HeadlessGame.ClaimEveryBonusDay(dataDir);
-            string runShot = Path.Combine(shots, "game.png");
-            game = WindowScreens.StartGame(xvfb.Display,
-                ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", runShot, "--video-seconds", VideoSeconds], log);
-            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screens = new WindowScreens(xdo, runShot);
+        using var run = WindowRun.OpenOrSkip("present-smoke", output);
+        run.WriteContent();
+        // The plan plays its own install, so the window starts as a fresh one with the full stock.
+        var plan = PresentPlan.Make(run.Content, Path.Combine(run.Work, "plan"));
+        // The bonus sheet of a first day would cover the title the plan saw.
+        HeadlessGame.ClaimEveryBonusDay(run.DataDir);
+        run.Start([.. run.FolderArgs, "--video-seconds", VideoSeconds]);
 
-            screens.WaitForScreen(plan.Title, plan.StartArea, "the title", output.WriteLine);
-            // Each tap is made again while the screen it was made on still shows.
-            TapUntil(screens, xdo, window, height, plan.Start, plan.Title, plan.StartArea, plan.StageSelect, plan.PresentArea, "stage select's video image");
-            var offer = TapUntil(screens, xdo, window, height, plan.Present, plan.StageSelect, plan.PresentArea, plan.Offer, plan.YesArea, "the offer");
-            Keep(offer.Path, "present-offer.png");
+        run.Screens.WaitForScreen(plan.Title, plan.StartArea, "the title", output.WriteLine);
+        // Each tap is made again while the screen it was made on still shows.
+        TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.Start, plan.Title, plan.StartArea, plan.StageSelect, plan.PresentArea, "stage select's video image");
+        var offer = TapUntil(run.Screens, run.Xdo, run.Window, WindowRun.Height, plan.Present, plan.StageSelect, plan.PresentArea, plan.Offer, plan.YesArea, "the offer");
+        Keep(offer.Path, "present-offer.png");
 
-            xdo.Tap(window, plan.Yes, height);
-            var video = WindowScreens.WaitFor(() => screens.Take() is var shot && IsCovered(shot.Image) ? shot : null, "the video to play");
-            Keep(video.Path, "video-overlay.png");
-            var notice = screens.WaitForScreen(plan.Notice, plan.NoticeArea, "the ink notice", output.WriteLine);
-            Keep(notice.Path, "ink-from-video.png");
-            var store = new SaveStore(dataDir);
-            Assert.Equal((3, 0), (store.Load<int>("totalInkNum.es"), store.Load<int>("cntNum" + AdMovieManager.PresentStockName + ".es")));
+        run.Tap(plan.Yes);
+        var video = WindowScreens.WaitFor(() => run.Screens.Take() is var shot && IsCovered(shot.Image) ? shot : null, "the video to play");
+        Keep(video.Path, "video-overlay.png");
+        var notice = run.Screens.WaitForScreen(plan.Notice, plan.NoticeArea, "the ink notice", output.WriteLine);
+        Keep(notice.Path, "ink-from-video.png");
+        var store = new SaveStore(run.DataDir);
+        Assert.Equal((3, 0), (store.Load<int>("totalInkNum.es"), store.Load<int>("cntNum" + AdMovieManager.PresentStockName + ".es")));
 
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(ExitTimeOutMilliseconds), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            WindowScreens.EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.CloseAndExpectCleanEnd(ExitTimeOutMilliseconds);
     }
 
     // Taps until the window shows the next screen, again whenever the screen tapped on still shows after a while.

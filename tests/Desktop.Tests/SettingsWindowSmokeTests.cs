@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.Desktop.Tests.Support;
 using static Nurie.Desktop.Tests.Support.WindowScreens;
@@ -35,60 +33,36 @@ public sealed class SettingsWindowSmokeTests(ITestOutputHelper output)
     [Fact]
     public void TheSettingsTheVersionNoticeAndTheReviewPromptShowInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-settings-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), shots = Path.Combine(work, "shots");
-        Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
+        using var run = WindowRun.OpenOrSkip("settings-smoke", output);
+        run.AfterGame = () =>
         {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            File.WriteAllText(Path.Combine(content, "www", "nurie", "version_android.json"), "{\"version\":\"1.0.1\"}");
-            var plan = Plan.Make();
-            // The bonus sheet of a first day would cover the title the plan saw.
-            string dataDir = Path.Combine(work, "data");
-            HeadlessGame.ClaimEveryBonusDay(dataDir);
-            game = WindowScreens.StartGame(xvfb.Display,
-                ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese", "--screenshot", Path.Combine(shots, "game.png")], log);
-            string window = WindowScreens.WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
+            string gameLog = Path.Combine(run.DataDir, "nurie.log");
+            if (File.Exists(gameLog)) output.WriteLine(string.Join("\n", File.ReadLines(gameLog).Where(l => !l.Contains(" INFO ", StringComparison.Ordinal)).TakeLast(40)));
+        };
+        run.WriteContent();
+        File.WriteAllText(Path.Combine(run.Content, "www", "nurie", "version_android.json"), "{\"version\":\"1.0.1\"}");
+        var plan = Plan.Make();
+        // The bonus sheet of a first day would cover the title the plan saw.
+        HeadlessGame.ClaimEveryBonusDay(run.DataDir);
+        run.Start(run.FolderArgs);
 
-            Keep(Until(screenshots, plan.NoticeOk, Pink, "the version notice", PopInSeconds), "version-notice.png");
-            TapUntil(xdo, window, height, screenshots, plan.NoticeClose, plan.NoticeOk, Pink, shown: false, "the notice to close");
+        Keep(Until(run.Screens, plan.NoticeOk, Pink, "the version notice", PopInSeconds), "version-notice.png");
+        run.TapUntil(plan.NoticeClose, plan.NoticeOk, Pink, shown: false, "the notice to close");
 
-            Thread.Sleep(TimeSpan.FromSeconds(SettingButtonRestSeconds));
-            Keep(TapUntil(xdo, window, height, screenshots, plan.TitleSetting, plan.SettingsBgm, Pink, shown: true, "the title settings"), "title-settings.png");
-            TapUntil(xdo, window, height, screenshots, plan.Review, plan.Rate, ButtonBlue, shown: true, "the store's review prompt");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            Keep(screenshots.Take().Path, "review-prompt.png");
-            TapUntil(xdo, window, height, screenshots, plan.NotNow, plan.Rate, ButtonBlue, shown: false, "the review prompt to close");
-            TapUntil(xdo, window, height, screenshots, plan.SettingsClose, plan.SettingsBgm, Pink, shown: false, "the title settings to close");
+        Thread.Sleep(TimeSpan.FromSeconds(SettingButtonRestSeconds));
+        Keep(run.TapUntil(plan.TitleSetting, plan.SettingsBgm, Pink, shown: true, "the title settings"), "title-settings.png");
+        run.TapUntil(plan.Review, plan.Rate, ButtonBlue, shown: true, "the store's review prompt");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        Keep(run.Screens.Take().Path, "review-prompt.png");
+        run.TapUntil(plan.NotNow, plan.Rate, ButtonBlue, shown: false, "the review prompt to close");
+        run.TapUntil(plan.SettingsClose, plan.SettingsBgm, Pink, shown: false, "the title settings to close");
 
-            TapUntil(xdo, window, height, screenshots, plan.Start, plan.StageSetting, ButtonBlue, shown: true, "stage select");
-            TapUntil(xdo, window, height, screenshots, plan.StageSetting, plan.SimpleSe, Pink, shown: true, "the sound settings");
-            Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
-            Keep(screenshots.Take().Path, "sound-settings.png");
+        run.TapUntil(plan.Start, plan.StageSetting, ButtonBlue, shown: true, "stage select");
+        run.TapUntil(plan.StageSetting, plan.SimpleSe, Pink, shown: true, "the sound settings");
+        Thread.Sleep(TimeSpan.FromSeconds(PopInSeconds));
+        Keep(run.Screens.Take().Path, "sound-settings.png");
 
-            XWindowClose.Request(xvfb.Display, window);
-            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            if (game is not null)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.WaitForExit();
-                lock (log) output.WriteLine(log.ToString());
-                string gameLog = Path.Combine(work, "data", "nurie.log");
-                if (File.Exists(gameLog)) output.WriteLine(string.Join("\n", File.ReadLines(gameLog).Where(l => !l.Contains(" INFO ", StringComparison.Ordinal)).TakeLast(40)));
-                game.Dispose();
-            }
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.CloseAndExpectCleanEnd();
     }
 
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using Nurie.ContentStudio.Pictures;
 using Nurie.ContentStudio.Tree;
 using Nurie.ContentStudio.Tree.Records;
 using Nurie.Desktop.Tests.Support;
@@ -29,47 +27,28 @@ public sealed class ShareWindowTests(ITestOutputHelper output)
     [Fact]
     public void TheShareSheetAndThePostedAlertShowInTheRealWindow()
     {
-        Assert.SkipWhen(XdoTool.FindProgram() is null, "xdotool is not installed (apt-get install xdotool; scripts/setup does it)");
-        using var xvfb = SmokeRun.StartXvfbOrSkip(output);
-        var xdo = new XdoTool(xvfb.Display);
-        string work = Path.Combine(Path.GetTempPath(), "nurie-share-smoke-" + Guid.NewGuid().ToString("N"));
-        string content = Path.Combine(work, "content"), dataDir = Path.Combine(work, "data"), shots = Path.Combine(work, "shots");
-        System.Diagnostics.Process? game = null;
-        var log = new System.Text.StringBuilder();
-        try
-        {
-            StudioTree.Write(content, seed: 1, StudioPictures.Generator);
-            var manifest = JsonSerializer.Deserialize<StudioManifest>(File.ReadAllBytes(Path.Combine(content, StudioTreeBuilder.ManifestPath)))!;
-            var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1 && StudioTreeBuilder.HasClearFrame(p.NurieNum)
-                && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime).OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
-            var plan = GameScenePlan.Make(content, dataDir, picture, _ => GameDialogsWindowTests.SaveCleared(content, dataDir, picture));
-            var screens = Measure(content, dataDir, picture);
+        using var run = WindowRun.OpenOrSkip("share-smoke", output);
+        var manifest = run.WriteContent();
+        var picture = manifest.Pictures.Where(p => p.StageType == "normal" && p.NurieNum != 1 && StudioTreeBuilder.HasClearFrame(p.NurieNum)
+            && p.ReleaseDateTime != TreePlan.FutureReleaseDateTime).OrderBy(p => p.NurieNum).First(p => p.RegionCount >= 19);
+        var plan = GameScenePlan.Make(run.Content, run.DataDir, picture, _ => GameDialogsWindowTests.SaveCleared(run.Content, run.DataDir, picture));
+        var screens = Measure(run.Content, run.DataDir, picture);
 
-            game = StartGame(xvfb.Display, ["--data-dir", dataDir, "--content-dir", content, "--language", "Japanese",
-                "--pictures-dir", Path.Combine(work, "pictures"), "--screenshot", Path.Combine(shots, "game.png")], log);
-            string window = WaitFor(() => xdo.FindWindow(GameInfo.Title), "the window to open");
-            int height = Program.WindowHeightPixels;
-            var screenshots = new WindowScreens(xdo, Path.Combine(shots, "game.png"));
-            WaitFor(() => Matches(screenshots.Take().Image, plan.Title, plan.StartArea, out _) ? "" : null, "the title");
-            xdo.Tap(window, plan.Start, height);
-            WaitFor(() => Matches(screenshots.Take().Image, plan.StageSelect, plan.TileArea, out _) ? "" : null, "stage select at rest");
-            xdo.Tap(window, plan.Tile, height);
-            WaitFor(() => Matches(screenshots.Take().Image, screens.Offer, screens.BrowseArea, out _) ? "" : null, "the reset offer");
-            xdo.Tap(window, screens.Browse, height);
-            WaitFor(() => Matches(screenshots.Take().Image, screens.BrowseMode, screens.ShareArea, out _) ? "" : null, "browse mode");
-            xdo.Tap(window, screens.Share, height);
-            Keep(WaitFor(() => Shows(screenshots, screens.Sheet, screens.PostArea), "the share sheet").Path, "share-panel.png");
-            xdo.Tap(window, screens.Post, height);
-            Keep(WaitFor(() => Shows(screenshots, screens.Posted, screens.CloseArea), "the posted alert").Path, "share-posted.png");
-            var post = WaitFor(() => Directory.Exists(Path.Combine(dataDir, "shares")) ? Directory.GetDirectories(Path.Combine(dataDir, "shares")).FirstOrDefault() : null, "the post");
-            Assert.Contains("#トブル", File.ReadAllText(Path.Combine(post, "post.txt")), StringComparison.Ordinal);
-            Assert.False(game.HasExited, "The game ended by itself.");
-        }
-        finally
-        {
-            EndGame(game, log, output);
-            if (Directory.Exists(work)) Directory.Delete(work, recursive: true);
-        }
+        run.Start(["--pictures-dir", Path.Combine(run.Work, "pictures"), .. run.FolderArgs]);
+        WaitFor(() => Matches(run.Screens.Take().Image, plan.Title, plan.StartArea, out _) ? "" : null, "the title");
+        run.Tap(plan.Start);
+        WaitFor(() => Matches(run.Screens.Take().Image, plan.StageSelect, plan.TileArea, out _) ? "" : null, "stage select at rest");
+        run.Tap(plan.Tile);
+        WaitFor(() => Matches(run.Screens.Take().Image, screens.Offer, screens.BrowseArea, out _) ? "" : null, "the reset offer");
+        run.Tap(screens.Browse);
+        WaitFor(() => Matches(run.Screens.Take().Image, screens.BrowseMode, screens.ShareArea, out _) ? "" : null, "browse mode");
+        run.Tap(screens.Share);
+        Keep(WaitFor(() => Shows(run.Screens, screens.Sheet, screens.PostArea), "the share sheet").Path, "share-panel.png");
+        run.Tap(screens.Post);
+        Keep(WaitFor(() => Shows(run.Screens, screens.Posted, screens.CloseArea), "the posted alert").Path, "share-posted.png");
+        var post = WaitFor(() => Directory.Exists(Path.Combine(run.DataDir, "shares")) ? Directory.GetDirectories(Path.Combine(run.DataDir, "shares")).FirstOrDefault() : null, "the post");
+        Assert.Contains("#トブル", File.ReadAllText(Path.Combine(post, "post.txt")), StringComparison.Ordinal);
+        Assert.False(run.Game.HasExited, "The game ended by itself.");
     }
 
     private static Shot? Shows(WindowScreens screenshots, Nurie.Engine.Graphics.Image expected, PixelArea area)

@@ -134,6 +134,22 @@ internal sealed class World
     // How long a shutdown waits for work in flight; a stalled download is left to its own time-out.
     private static readonly TimeSpan ShutdownWorkWait = TimeSpan.FromSeconds(5);
 
+    // Cancelled work that awaited on the frame loop ends there: the wait runs what it posts, or it would wait
+    // out its whole limit for continuations that nothing else runs.
+    private void WaitForWorkToEnd()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (true)
+        {
+            using (EnterFrame())
+                SyncContext.Pump();
+            var left = ShutdownWorkWait - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero || PendingWork.WaitForRunningToEnd(left < ShutdownPumpSlice ? left : ShutdownPumpSlice)) return;
+        }
+    }
+
+    private static readonly TimeSpan ShutdownPumpSlice = TimeSpan.FromMilliseconds(5);
+
     public void Shutdown()
     {
         if (IsShutDown) return;
@@ -147,7 +163,7 @@ internal sealed class World
         // Work in flight (a download writing its cache file) would otherwise outlive the world in its folders;
         // it is cancelled first, as nobody will take its outcome.
         PendingWork.CancelHeld();
-        PendingWork.WaitForRunningToEnd(ShutdownWorkWait);
+        WaitForWorkToEnd();
         IsShutDown = true;
         ReleaseCurrent();
         if (OwnsDataPath && _dataPath is not null)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nurie.Engine.Core;
 using Nurie.Engine.Hosting;
 using Nurie.Engine.Tasks;
 
@@ -125,5 +126,38 @@ public sealed class PendingWorkPacingTests
         host.Dispose();
         Assert.True(ended, "the host ended before the work held for its shutdown");
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), $"the host took {clock.Elapsed} to end: the held work was not cancelled");
+    }
+    private sealed class Waiter : Component
+    {
+    }
+
+    [Fact]
+    public void AShutdownRunsTheFrameLoopContinuationsOfWorkItCancelledInsteadOfWaitingOutItsLimit()
+    {
+        var host = new HeadlessHost();
+        var ended = false;
+        host.Invoke(() =>
+        {
+            var waiter = new GameObject("waiter").AddComponent<Waiter>();
+            // A plain await: the rest runs on the frame loop, which the shutdown is running on.
+            async Task WaitAsync(CancellationToken token)
+            {
+                try
+                {
+                    await Task.Delay(TimeSpan.FromMinutes(1), token);
+                }
+                catch (OperationCanceledException)
+                {
+                    ended = true;
+                }
+            }
+            PendingWork.Track(WaitAsync(waiter.DestroyToken));
+        });
+        host.Step();
+
+        var clock = Stopwatch.StartNew();
+        host.Dispose();
+        Assert.True(ended, "the work's end never ran");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"the host took {clock.Elapsed} to end");
     }
 }

@@ -129,6 +129,14 @@ public static class DamagedSaveRoad
         }
         reached("painting");
 
+        // A cleared picture opens on the offer to reset it, over the back button: the player closes it first.
+        const string ResetOfferClose = "DialogResetInStageClear/panel/btnClose";
+        if (game.Exists(ResetOfferClose))
+        {
+            game.Click(ResetOfferClose);
+            game.RunUntil(() => GameObject.Find("DialogResetInStageClear") is null, 10);
+            game.RunFor(1.5);
+        }
         if (game.Exists("ToolCanvas/root/btnBack")) game.Click("ToolCanvas/root/btnBack");
         else
         {

@@ -112,16 +112,10 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        var (options, error) = DesktopOptions.Parse(
-            ["--headless", "--data-dir", copy, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
-        if (options is null) throw new InvalidOperationException(error);
-        var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
-            ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
-        bool logWasEnabled = Log.Enabled;
         try
         {
-            using var game = HeadlessGame.Install(Program.SettingsFor(options, content.BaseUrl), copy,
-                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+            using var plan = WindowPlanGame.Start(contentDir, copy);
+            var game = plan.Game;
             game.Boot();
             game.UntilTitle();
             game.UntilCatalogLoaded();
@@ -146,8 +140,6 @@ public sealed class GameDialogsWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            Log.Enabled = logWasEnabled;
-            Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             Directory.Delete(copy, recursive: true);
         }
     }

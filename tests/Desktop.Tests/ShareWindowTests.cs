@@ -72,16 +72,10 @@ public sealed class ShareWindowTests(ITestOutputHelper output)
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        var (options, error) = DesktopOptions.Parse(
-            ["--headless", "--data-dir", copy, "--content-dir", contentDir, "--language", "Japanese", "--pictures-dir", Path.Combine(copy, "pictures")], _ => null);
-        if (options is null) throw new InvalidOperationException(error);
-        var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
-            ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
-        bool logWasEnabled = Log.Enabled;
         try
         {
-            using var game = HeadlessGame.Install(Program.SettingsFor(options, content.BaseUrl), copy,
-                screenWidth: Program.WindowWidthPixels, screenHeight: Program.WindowHeightPixels);
+            using var plan = WindowPlanGame.Start(contentDir, copy, "--pictures-dir", Path.Combine(copy, "pictures"));
+            var game = plan.Game;
             game.Boot();
             game.UntilTitle();
             game.UntilCatalogLoaded();
@@ -103,8 +97,6 @@ public sealed class ShareWindowTests(ITestOutputHelper output)
         }
         finally
         {
-            Log.Enabled = logWasEnabled;
-            Task.Run(() => content.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             Directory.Delete(copy, recursive: true);
         }
     }

@@ -26,11 +26,17 @@ internal sealed class WindowPlanGame : IDisposable
 
     public HeadlessHost Host => Game.Host;
 
-    public static WindowPlanGame Start(string contentDir, string dataDir)
+    /// <summary>Starts it on <paramref name="dataDir"/>, with the window's own <paramref name="options"/> beside the folders.</summary>
+    public static WindowPlanGame Start(string contentDir, string dataDir, params string[] options)
     {
-        var (options, error) = DesktopOptions.Parse(
-            ["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese"], _ => null);
-        if (options is null) throw new InvalidOperationException(error);
+        var (parsed, error) = DesktopOptions.Parse(
+            ["--headless", "--data-dir", dataDir, "--content-dir", contentDir, "--language", "Japanese", .. options], _ => null);
+        if (parsed is null) throw new InvalidOperationException(error);
+        return Start(parsed, contentDir, dataDir);
+    }
+
+    private static WindowPlanGame Start(DesktopOptions options, string contentDir, string dataDir)
+    {
         var content = Task.Run(() => EmbeddedContent.StartAsync(options)).GetAwaiter().GetResult()
             ?? throw new InvalidOperationException("the content server did not start on " + contentDir);
         // The game turns the process's one log off outside debug mode; the next game in this process expects it as it was.
